@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Quiver.Engine.Routines;
+
+namespace Quiver.Engine.Core;
+
+/// <summary>What one behaviour type overrides, found once per type, so the loop calls only those methods.</summary>
+internal sealed class BehaviourCallbacks
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
+    private readonly Type type;
+    private readonly ConcurrentDictionary<string, MethodInfo?> methods = new(StringComparer.Ordinal);
+
+    private BehaviourCallbacks(Type type)
+    {
+        this.type = type;
+        Awake = Overrides(nameof(Behaviour.Awake));
+        OnEnable = Overrides(nameof(Behaviour.OnEnable));
+        OnDisable = Overrides(nameof(Behaviour.OnDisable));
+        Start = Overrides(nameof(Behaviour.Start));
+        Update = Overrides(nameof(Behaviour.Update));
+        FixedUpdate = Overrides(nameof(Behaviour.FixedUpdate));
+        OnTriggerEnter = Overrides(nameof(Behaviour.OnTriggerEnter));
+        OnTriggerStay = Overrides(nameof(Behaviour.OnTriggerStay));
+        OnTriggerExit = Overrides(nameof(Behaviour.OnTriggerExit));
+        OnCollisionEnter = Overrides(nameof(Behaviour.OnCollisionEnter));
+        OnBecameInvisible = Overrides(nameof(Behaviour.OnBecameInvisible));
+        OnDestroy = Overrides(nameof(Behaviour.OnDestroy));
+    }
+
+    public bool Awake { get; }
+    public bool OnEnable { get; }
+    public bool OnDisable { get; }
+    public bool Start { get; }
+    public bool Update { get; }
+    public bool FixedUpdate { get; }
+    public bool OnTriggerEnter { get; }
+    public bool OnTriggerStay { get; }
+    public bool OnTriggerExit { get; }
+    public bool OnCollisionEnter { get; }
+    public bool OnBecameInvisible { get; }
+    public bool OnDestroy { get; }
+
+    public bool AnyContact => OnTriggerEnter || OnTriggerStay || OnTriggerExit || OnCollisionEnter;
+
+    public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks(t));
+
+    private bool Overrides(string name)
+    {
+        MethodInfo? method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
+    }
+
+    /// <summary>A routine method by name: no arguments, returns IEnumerator&lt;Wait&gt;.</summary>
+    public IEnumerator<Wait> CreateRoutine(Behaviour owner, string name)
+    {
+        MethodInfo? method = FindMethod(name, 0);
+        if (method is null || method.ReturnType != typeof(IEnumerator<Wait>))
+            throw new MissingMethodException($"{type.Name} has no routine '{name}' (a method without arguments returning IEnumerator<Wait>).");
+        return (IEnumerator<Wait>)method.Invoke(owner, null)!;
+    }
+
+    /// <summary>Calls a named operation with no or one argument; false when the type has none of that name.</summary>
+    public bool TryInvoke(Behaviour target, string name, object? argument)
+    {
+        MethodInfo? method = argument is null ? FindMethod(name, 0) ?? FindMethod(name, 1) : FindMethod(name, 1) ?? FindMethod(name, 0);
+        if (method is null) return false;
+        ParameterInfo[] parameters = method.GetParameters();
+        object?[]? args = parameters.Length == 0 ? null : new[] { ConvertArgument(argument, parameters[0].ParameterType) };
+        object? result = method.Invoke(target, args);
+        if (result is IEnumerator<Wait> routine) target.StartRoutine(name, routine);
+        return true;
+    }
+
+    private MethodInfo? FindMethod(string name, int parameterCount) =>
+        methods.GetOrAdd($"{name}/{parameterCount}", _ => type
+            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .FirstOrDefault(m => m.Name == name && m.GetParameters().Length == parameterCount));
+
+    private static object? ConvertArgument(object? argument, Type parameterType)
+    {
+        if (argument is null) return parameterType.IsValueType ? Activator.CreateInstance(parameterType) : null;
+        if (parameterType.IsInstanceOfType(argument)) return argument;
+        return Convert.ChangeType(argument, parameterType, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

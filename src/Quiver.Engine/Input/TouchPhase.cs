@@ -1,0 +1,9 @@
+namespace Quiver.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
