@@ -12,9 +12,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>From "#rrggbb" or "#rrggbbaa".</summary>
     public static Color FromHex(string hex)
     {
-        ReadOnlySpan<char> digits = hex.AsSpan().TrimStart('#');
+        string digits = hex.TrimStart('#');
         if (digits.Length is not (6 or 8)) throw new FormatException($"Colour '{hex}' must be #rrggbb or #rrggbbaa.");
-        float Channel(int index) => Convert.ToInt32(digits.Slice(index * 2, 2).ToString(), 16) / 255f;
+        float Channel(int index) => Convert.ToInt32(digits.Substring(index * 2, 2), 16) / 255f;
         return new Color(Channel(0), Channel(1), Channel(2), digits.Length == 8 ? Channel(3) : 1f);
     }
 
