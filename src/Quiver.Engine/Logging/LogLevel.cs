@@ -1,0 +1,8 @@
+namespace Quiver.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
