@@ -58,6 +58,9 @@ public sealed class GameRuntime
     public InterfaceSystem Interface { get; }
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Class-wide values of behaviours (a pool's single instance), per runtime.</summary>
+    public SharedInstances Shared { get; } = new();
+
     /// <summary>Developer keys act only when this is set (the host's --dev).</summary>
     public bool IsDeveloperMode { get; set; }
 
