@@ -104,7 +104,7 @@ public sealed class InputState
         }
         foreach ((int id, Vector2 position) in fingersBefore)
             if (!fingersWanted.ContainsKey(id)) touches.Add(new Touch(id, position, TouchPhase.Ended));
-        touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
+        if (touches.Count > 1) touches.Sort(FingerOrder.Instance);
 
         fingersBefore.Clear();
         foreach ((int id, Vector2 position) in fingersWanted) fingersBefore[id] = position;
@@ -119,6 +119,13 @@ public sealed class InputState
     {
         if (!buttons.TryGetValue(name, out ButtonState? state)) buttons[name] = state = new ButtonState();
         return state;
+    }
+
+    private sealed class FingerOrder : IComparer<Touch>
+    {
+        public static readonly FingerOrder Instance = new();
+
+        public int Compare(Touch a, Touch b) => a.FingerId.CompareTo(b.FingerId);
     }
 
     private sealed class ButtonState
