@@ -1,0 +1,140 @@
+using System.Globalization;
+using Quiver.Engine.Input;
+
+namespace Quiver.Engine.Hosting;
+
+/// <summary>
+/// Scripted input: one event per line, <c>&lt;frame&gt; &lt;action&gt; [args]</c>, applied before that
+/// 1-based frame runs; <c>#</c> starts a comment, blank lines are skipped. A recording starts with the
+/// comment <c># seed S scene NAME</c>, which a replay uses to start the same run.
+/// </summary>
+public sealed class InputTimeline
+{
+    private const string FrameUsage = "a frame number of 1 or more, then an action";
+    private const string ScreenRange = "X and Y from 0 to 1 of the screen";
+    private const double StickLimit = 1;
+
+    public InputTimeline(IEnumerable<TimelineEvent> events, int? recordedSeed = null, string? recordedScene = null)
+    {
+        // Stable: events of one frame keep the order they were written in.
+        Events = events.OrderBy(e => e.Frame).ToArray();
+        RecordedSeed = recordedSeed;
+        RecordedScene = recordedScene;
+    }
+
+    /// <summary>Every event, by frame; events of one frame in file order.</summary>
+    public IReadOnlyList<TimelineEvent> Events { get; }
+
+    /// <summary>The seed named by a recording's header, if any.</summary>
+    public int? RecordedSeed { get; }
+
+    /// <summary>The scene named by a recording's header, if any.</summary>
+    public string? RecordedScene { get; }
+
+    /// <summary>Reads a timeline file; a bad line throws <see cref="InputTimelineException"/>, a missing file <see cref="FileNotFoundException"/>.</summary>
+    public static InputTimeline Load(string path) => Parse(File.ReadAllText(path), path);
+
+    /// <param name="text">The timeline.</param>
+    /// <param name="fileName">Named in errors.</param>
+    public static InputTimeline Parse(string text, string fileName)
+    {
+        var events = new List<TimelineEvent>();
+        int? seed = null;
+        string? scene = null;
+        string[] lines = text.Split('\n');
+        for (int index = 0; index < lines.Length; index++)
+        {
+            int lineNumber = index + 1;
+            string line = lines[index].Trim();
+            int comment = line.IndexOf(TimelineSyntax.CommentMark);
+            if (comment == 0 && seed is null && TryReadHeader(line, out int headerSeed, out string headerScene))
+            {
+                seed = headerSeed;
+                scene = headerScene;
+            }
+            if (comment >= 0) line = line[..comment];
+            string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            events.Add(ReadEvent(words, new LineReader(fileName, lineNumber)) with { Line = lineNumber });
+        }
+        return new InputTimeline(events, seed, scene);
+    }
+
+    private static bool TryReadHeader(string line, out int seed, out string scene)
+    {
+        seed = 0;
+        scene = "";
+        string[] words = line[1..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 4 || words[0] != TimelineSyntax.SeedWord || words[2] != TimelineSyntax.SceneWord) return false;
+        if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed)) return false;
+        scene = words[3];
+        return true;
+    }
+
+    private static TimelineEvent ReadEvent(string[] words, LineReader reader)
+    {
+        if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            throw reader.Fail($"'{words[0]}' is not a frame number", FrameUsage);
+        if (words.Length < 2) throw reader.Fail($"frame {frame} has no action", $"one of {TimelineSyntax.ActionWords}");
+        string word = words[1];
+        if (!TimelineSyntax.TryAction(word, out TimelineAction action))
+            throw reader.Fail($"'{word}' is not an action", $"one of {TimelineSyntax.ActionWords}");
+        ReadOnlySpan<string> arguments = words.AsSpan(2);
+
+        switch (action)
+        {
+            case TimelineAction.ButtonDown or TimelineAction.ButtonUp or TimelineAction.ButtonPress:
+            {
+                string usage = $"'{word} BUTTON' with BUTTON one of {string.Join(", ", TimelineSyntax.Buttons)}";
+                reader.Count(arguments, 1, word, usage);
+                if (!TimelineSyntax.TryButton(arguments[0], out string button)) throw reader.Fail($"'{arguments[0]}' is not a button", usage);
+                return new TimelineEvent(frame, action, Button: button);
+            }
+            case TimelineAction.KeyPress or TimelineAction.KeyDown or TimelineAction.KeyUp:
+            {
+                string usage = $"'{word} KEY' with KEY a key name such as {TimelineSyntax.KeyExamples}";
+                reader.Count(arguments, 1, word, usage);
+                if (!TimelineSyntax.TryKey(arguments[0], out Key key)) throw reader.Fail($"'{arguments[0]}' is not a key", usage);
+                return new TimelineEvent(frame, action, Key: key);
+            }
+            case TimelineAction.PointerDown or TimelineAction.PointerMove or TimelineAction.Tap:
+            {
+                string usage = $"'{word} X Y' with {ScreenRange}";
+                reader.Count(arguments, 2, word, usage);
+                (double x, double y) = reader.Point(arguments, 0, 1, usage);
+                return new TimelineEvent(frame, action, X: x, Y: y);
+            }
+            case TimelineAction.PointerUp:
+                reader.Count(arguments, 0, word, $"'{word}' alone");
+                return new TimelineEvent(frame, action);
+            default:
+            {
+                string usage = $"'{TimelineSyntax.StickWord} H V' with H and V from -1 to 1 of the joystick's range, or '{TimelineSyntax.StickWord} {TimelineSyntax.StickReleaseWord}'";
+                if (arguments.Length == 1 && arguments[0] == TimelineSyntax.StickReleaseWord) return new TimelineEvent(frame, TimelineAction.StickRelease);
+                if (arguments.Length != 2) throw reader.Fail($"'{word}' needs 2 numbers or '{TimelineSyntax.StickReleaseWord}'", usage);
+                (double h, double v) = reader.Point(arguments, -StickLimit, StickLimit, usage);
+                return new TimelineEvent(frame, TimelineAction.StickHold, X: h, Y: v);
+            }
+        }
+    }
+
+    private readonly record struct LineReader(string FileName, int LineNumber)
+    {
+        public InputTimelineException Fail(string problem, string expected) => new(FileName, LineNumber, $"{problem}; expected {expected}");
+
+        public void Count(ReadOnlySpan<string> arguments, int wanted, string word, string usage)
+        {
+            if (arguments.Length != wanted) throw Fail($"'{word}' takes {wanted} value(s), got {arguments.Length}", usage);
+        }
+
+        public (double X, double Y) Point(ReadOnlySpan<string> arguments, double low, double high, string usage) =>
+            (Coordinate(arguments[0], low, high, usage), Coordinate(arguments[1], low, high, usage));
+
+        private double Coordinate(string text, double low, double high, string usage)
+        {
+            if (!TimelineSyntax.TryNumber(text, out double value)) throw Fail($"'{text}' is not a number", usage);
+            if (value < low || value > high) throw Fail($"{text} is out of range", usage);
+            return value;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Quiver.Engine.Hosting;
+
+/// <summary>What one line of an input timeline does.</summary>
+public enum TimelineAction
+{
+    ButtonDown,
+    ButtonUp,
+    /// <summary>Button down this frame, up the next.</summary>
+    ButtonPress,
+    /// <summary>Key down this frame, up the next.</summary>
+    KeyPress,
+    KeyDown,
+    KeyUp,
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    /// <summary>Pointer down this frame, up the next.</summary>
+    Tap,
+    StickHold,
+    StickRelease,
+}
