@@ -1,3 +1,6 @@
+using Quiver.Engine.Core;
+using Quiver.Engine.Hosting;
+
 namespace Quiver.Desktop;
 
 /// <summary>What the command line asked for; parsed once, read by the headless and the window host.</summary>
@@ -6,8 +9,8 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public bool Windowed { get; init; } = true;
     public bool Fullscreen { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    public int Width { get; init; } = Screen.DefaultWidth;
+    public int Height { get; init; } = Screen.DefaultHeight;
     /// <summary>Start scene by build index or name; null starts at index 0.</summary>
     public string? Scene { get; init; }
     public int Seed { get; init; }
@@ -23,6 +26,8 @@ public sealed record LaunchOptions
     public string? RecordPath { get; init; }
     /// <summary>Play a recorded timeline; like InputScript, and implies the recorded seed.</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>The timeline of InputScript or ReplayPath, read and checked by the command line.</summary>
+    public InputTimeline? Timeline { get; init; }
     /// <summary>Stop after this many frames; null runs until closed.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }

@@ -1,0 +1,4 @@
+namespace Quiver.Desktop.CommandLine;
+
+/// <summary>The outcome of reading the command line: options to run with, or an exit code when there is nothing to run (help shown, bad arguments).</summary>
+public sealed record LaunchParse(LaunchOptions? Options, int ExitCode);
