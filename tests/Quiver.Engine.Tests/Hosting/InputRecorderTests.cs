@@ -1,0 +1,87 @@
+using System.Numerics;
+using Quiver.Engine.Hosting;
+using Quiver.Engine.Input;
+
+namespace Quiver.Engine.Tests.Hosting;
+
+public class InputRecorderTests
+{
+    // What a host does before each frame, as the window host would from the devices.
+    private static readonly Action<InputState>[] HostFrames =
+    [
+        input => input.SetKey(Key.Right, true),
+        input =>
+        {
+            input.SetButton(InputState.JumpButton, true);
+            input.SetFinger(0, new Vector2(333.7f, 101.3f));
+        },
+        input => input.SetFinger(0, new Vector2(1279.99f, 0.01f)),
+        input =>
+        {
+            input.SetButton(InputState.JumpButton, false);
+            input.PressKey(Key.P);
+        },
+        input => input.LiftFinger(0),
+        input => input.SetKey(Key.Right, false),
+        _ => { },
+    ];
+
+    [Fact]
+    public void A_replay_of_a_recording_gives_the_same_input_every_frame()
+    {
+        var recorded = new TestRuntime();
+        recorded.Runtime.Screen.Resize(1280, 720);
+        var text = new StringWriter();
+        var observedLive = new List<string>();
+        using (var recorder = new InputRecorder(text, seed: 9, sceneName: "Sandbox"))
+        {
+            foreach (Action<InputState> hostFrame in HostFrames)
+            {
+                hostFrame(recorded.Runtime.Input);
+                recorded.Frames(1);
+                recorder.Capture(recorded.Runtime);
+                observedLive.Add(Observe(recorded.Runtime.Input));
+            }
+        }
+
+        InputTimeline timeline = InputTimeline.Parse(text.ToString(), "recording.txt");
+        var replayed = new TestRuntime();
+        var player = new InputTimelinePlayer(timeline, replayed.Runtime);
+        var observedReplay = new List<string>();
+        for (int frame = 1; frame <= HostFrames.Length; frame++)
+        {
+            player.Apply(frame);
+            replayed.Frames(1);
+            observedReplay.Add(Observe(replayed.Runtime.Input));
+        }
+
+        Assert.Equal(9, timeline.RecordedSeed);
+        Assert.Equal("Sandbox", timeline.RecordedScene);
+        Assert.Equal(observedLive, observedReplay);
+    }
+
+    [Fact]
+    public void Only_changes_are_written()
+    {
+        var test = new TestRuntime();
+        var text = new StringWriter();
+        using var recorder = new InputRecorder(text, seed: 0, sceneName: "Forest");
+
+        test.Runtime.Input.SetButton(InputState.JumpButton, true);
+        for (int i = 0; i < 3; i++)
+        {
+            test.Frames(1);
+            recorder.Capture(test.Runtime);
+        }
+
+        Assert.Equal(["# seed 0 scene Forest", "1 down Jump"], text.ToString().TrimEnd('\n').Split('\n'));
+    }
+
+    private static string Observe(InputState input)
+    {
+        string touches = string.Join(";", input.Touches.Select(t => FormattableString.Invariant($"{t.FingerId}:{t.Position.X:R},{t.Position.Y:R}:{t.Phase}")));
+        return $"right {input.GetKey(Key.Right)}/{input.GetKeyDown(Key.Right)}/{input.GetKeyUp(Key.Right)} "
+            + $"p {input.GetKeyDown(Key.P)} jump {input.GetButton(InputState.JumpButton)}/{input.GetButtonDown(InputState.JumpButton)}/{input.GetButtonUp(InputState.JumpButton)} "
+            + $"touches {touches}";
+    }
+}
