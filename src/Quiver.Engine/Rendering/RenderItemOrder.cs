@@ -1,0 +1,15 @@
+namespace Quiver.Engine.Rendering;
+
+/// <summary>Draw order: sorting layer, then sorting order, then farther first, then creation.</summary>
+internal sealed class RenderItemOrder : IComparer<RenderItem>
+{
+    public static readonly RenderItemOrder Instance = new();
+
+    public int Compare(RenderItem a, RenderItem b)
+    {
+        if (a.SortingLayer != b.SortingLayer) return a.SortingLayer.CompareTo(b.SortingLayer);
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        return a.CreationIndex.CompareTo(b.CreationIndex);
+    }
+}
