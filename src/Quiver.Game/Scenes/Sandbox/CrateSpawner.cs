@@ -17,6 +17,8 @@ public sealed class CrateSpawner : Behaviour
     public float spreadX = 4f;
     public int maximumCrates = 12;
     public int spawned;
+    /// <summary>Where the last copy was dropped, relative to the spawner; seed-dependent, so reports show the seed took effect.</summary>
+    public float lastDropX;
 
     [NonSerialized] private readonly Queue<GameObject> crates = new();
 
@@ -35,8 +37,8 @@ public sealed class CrateSpawner : Behaviour
     private void Spawn()
     {
         if (crateTemplate is null) return;
-        float x = Runtime.Random.FloatInclusive(-spreadX, spreadX);
-        GameObject crate = Runtime.Instantiate(crateTemplate, Transform.Position + new Vector3(x, 0f, 0f), Quaternion.Identity);
+        lastDropX = Runtime.Random.FloatInclusive(-spreadX, spreadX);
+        GameObject crate = Runtime.Instantiate(crateTemplate, Transform.Position + new Vector3(lastDropX, 0f, 0f), Quaternion.Identity);
         crate.Name = $"{crateTemplate.Name} {++spawned}";
         crates.Enqueue(crate);
         while (crates.Count > maximumCrates) Destroy(crates.Dequeue());

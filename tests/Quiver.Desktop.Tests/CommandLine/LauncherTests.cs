@@ -1,0 +1,181 @@
+using System.Text.Json;
+using Quiver.Desktop.CommandLine;
+using Quiver.Engine.Logging;
+using Quiver.Game;
+
+namespace Quiver.Desktop.Tests.CommandLine;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quiver-launcher-");
+    private readonly StringWriter output = new();
+    private readonly StringWriter error = new();
+    private readonly CaptureLogSink log = new();
+    private readonly List<LaunchOptions> windowsOpened = new();
+    private Func<string, string?> environment = _ => null;
+    private Func<LaunchOptions, int> window = _ => ExitCodes.Success;
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private string File(string name) => Path.Combine(folder.FullName, name);
+
+    private int Launch(params string[] args)
+    {
+        output.GetStringBuilder().Clear();
+        error.GetStringBuilder().Clear();
+        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, (options, _) =>
+        {
+            windowsOpened.Add(options);
+            return window(options);
+        })
+        {
+            Output = output,
+            Error = error,
+            LogSink = log,
+            Environment = environment,
+        };
+        return launcher.Run(args);
+    }
+
+    private string LastOutputLine() => output.ToString().TrimEnd('\n').Split('\n')[^1];
+
+    [Theory]
+    [InlineData("--frames", "--frames abc")]
+    [InlineData("--frames", "--headless --frames 0")]
+    [InlineData("--frames", "--headless --frames")]
+    [InlineData("--frames", "--headless")]
+    [InlineData("--scene", "--headless --frames 5 --scene Nowhere")]
+    [InlineData("--scene", "--headless --frames 5 --scene 99")]
+    [InlineData("--width", "--width 0")]
+    [InlineData("--width", "--width 12.5")]
+    [InlineData("--height", "--height -720")]
+    [InlineData("--seed", "--seed lucky")]
+    [InlineData("--input", "--headless --frames 5 --input no-such-timeline.txt")]
+    [InlineData("--replay", "--replay no-such-recording.txt")]
+    [InlineData("--record", "--record no-such-folder/run.txt")]
+    [InlineData("--watch", "--headless --frames 5 --watch NoSuchBehaviour")]
+    [InlineData("--windowed", "--windowed --fullscreen")]
+    [InlineData("--fresh", "--fresh --prefs p.json")]
+    [InlineData("--input", "--input a.txt --replay b.txt")]
+    [InlineData("--screenshot", "--headless --frames 5 --screenshot shot.png")]
+    [InlineData("--bogus", "--bogus")]
+    public void A_bad_argument_exits_2_naming_the_option(string option, string commandLine)
+    {
+        System.IO.File.WriteAllText(File("a.txt"), "");
+        System.IO.File.WriteAllText(File("b.txt"), "");
+        string[] args = commandLine.Split(' ').Select(word => word.EndsWith(".txt", StringComparison.Ordinal) ? File(word) : word).ToArray();
+
+        int exit = Launch(args);
+
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Contains(option, error.ToString());
+        Assert.Equal("", output.ToString());
+        Assert.Empty(windowsOpened);
+    }
+
+    [Fact]
+    public void A_bad_timeline_line_exits_2_naming_the_file_and_line()
+    {
+        string path = File("script.txt");
+        System.IO.File.WriteAllText(path, "# jump twice\n10 press Jump\n20 press Jum\n");
+
+        int exit = Launch("--headless", "--frames", "30", "--input", path);
+
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Contains($"{path}:3: 'Jum' is not a button", error.ToString());
+    }
+
+    [Fact]
+    public void A_headless_sandbox_run_exits_0_and_ends_its_output_with_the_report()
+    {
+        int exit = Launch("--headless", "--fresh", "--scene", "Sandbox", "--frames", "120", "--report");
+
+        Assert.Equal(ExitCodes.Success, exit);
+        using JsonDocument report = JsonDocument.Parse(LastOutputLine());
+        Assert.Equal(120, report.RootElement.GetProperty("frame").GetInt32());
+        Assert.Equal("Sandbox", report.RootElement.GetProperty("scene").GetProperty("name").GetString());
+        Assert.Equal(0, report.RootElement.GetProperty("exceptions").GetInt32());
+        Assert.Equal("", error.ToString());
+    }
+
+    [Fact]
+    public void Without_a_display_a_window_run_exits_3_before_opening_anything()
+    {
+        int exit = Launch("--scene", "Forest");
+
+        Assert.Equal(ExitCodes.NoDisplay, exit);
+        Assert.Equal(Launcher.NoDisplayMessage + Environment.NewLine, error.ToString());
+        Assert.Empty(windowsOpened);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY")]
+    [InlineData("WAYLAND_DISPLAY")]
+    public void With_a_display_the_window_host_runs_with_the_options(string variable)
+    {
+        environment = name => name == variable ? ":99" : null;
+
+        int exit = Launch("--fullscreen", "--scene", "2", "--seed", "-4", "--mute", "--dev");
+
+        Assert.Equal(ExitCodes.Success, exit);
+        LaunchOptions options = Assert.Single(windowsOpened);
+        Assert.Equal((true, false, "Forest", -4, true, true), (options.Fullscreen, options.Windowed, options.Scene, options.Seed, options.Mute, options.Developer));
+    }
+
+    [Fact]
+    public void An_exception_out_of_the_frame_loop_exits_1_and_is_written_to_standard_error()
+    {
+        environment = _ => ":0";
+        window = _ => throw new InvalidOperationException("the swap chain is gone");
+
+        int exit = Launch();
+
+        Assert.Equal(ExitCodes.Crashed, exit);
+        Assert.Contains("System.InvalidOperationException: the swap chain is gone", error.ToString());
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        string[] options =
+        [
+            "--headless", "--windowed", "--fullscreen", "--width", "--height", "--scene", "--seed", "--dev", "--mute", "--prefs", "--fresh",
+            "--input", "--record", "--replay", "--frames", "--screenshot", "--report", "--watch",
+        ];
+
+        int exit = Launch("--help");
+
+        Assert.Equal(ExitCodes.Success, exit);
+        Assert.All(options, option => Assert.Contains(option, output.ToString()));
+    }
+
+    [Fact]
+    public void A_corrupt_preferences_file_is_kept_aside_and_the_run_goes_on()
+    {
+        string path = File("prefs.json");
+        System.IO.File.WriteAllText(path, "{ not json");
+
+        int exit = Launch("--headless", "--prefs", path, "--scene", "Sandbox", "--frames", "10", "--report");
+
+        Assert.Equal(ExitCodes.Success, exit);
+        Assert.Equal("{ not json", System.IO.File.ReadAllText(path + ".bad"));
+        Assert.Contains(log.Lines, line => line.Contains(path + ".bad", StringComparison.Ordinal));
+        using JsonDocument report = JsonDocument.Parse(LastOutputLine());
+        Assert.Equal(10, report.RootElement.GetProperty("frame").GetInt32());
+    }
+
+    [Fact]
+    public void A_replay_starts_the_recorded_scene_with_the_recorded_seed()
+    {
+        string script = File("script.txt");
+        string recording = File("recording.txt");
+        System.IO.File.WriteAllText(script, "30 press Jump\n40 tap 0.4 0.6\n");
+        Launch("--headless", "--fresh", "--scene", "Sandbox", "--seed", "77", "--frames", "150", "--input", script, "--record", recording, "--report", "--watch", "CrateSpawner");
+        string original = LastOutputLine();
+
+        int exit = Launch("--headless", "--fresh", "--frames", "150", "--replay", recording, "--report", "--watch", "CrateSpawner");
+
+        Assert.Equal(ExitCodes.Success, exit);
+        Assert.Equal(original, LastOutputLine());
+    }
+}
