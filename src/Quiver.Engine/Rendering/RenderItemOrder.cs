@@ -1,11 +1,12 @@
 namespace Quiver.Engine.Rendering;
 
 /// <summary>Draw order: sorting layer, then sorting order, then farther first, then creation.</summary>
-internal sealed class RenderItemOrder : IComparer<RenderItem>
+internal static class RenderItemOrder
 {
-    public static readonly RenderItemOrder Instance = new();
+    /// <summary>Cached once: sorting with an IComparer would wrap it in a new delegate on every sort.</summary>
+    public static readonly Comparison<RenderItem> Comparison = Compare;
 
-    public int Compare(RenderItem a, RenderItem b)
+    private static int Compare(RenderItem a, RenderItem b)
     {
         if (a.SortingLayer != b.SortingLayer) return a.SortingLayer.CompareTo(b.SortingLayer);
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);

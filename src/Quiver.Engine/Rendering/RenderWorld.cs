@@ -163,7 +163,7 @@ public sealed class RenderWorld
             if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
             items[itemCount++] = new RenderItem(renderer, maskSet);
         }
-        items.AsSpan(0, itemCount).Sort(RenderItemOrder.Instance);
+        items.AsSpan(0, itemCount).Sort(RenderItemOrder.Comparison);
     }
 
     /// <summary>A renderer made live by a visibility callback this frame is refreshed here before it is judged.</summary>

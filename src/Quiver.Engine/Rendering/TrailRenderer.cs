@@ -74,7 +74,7 @@ public sealed class TrailRenderer : StripRenderer
         AgeAndDrop(Runtime.Clock.DeltaTime);
 
         Vector3 head = Pose.Position;
-        if (Emitting && (count == 0 || Vector3.Distance(ringPositions[newest], head) >= minVertexDistance)) Record(head);
+        if (Emitting && (count == 0 || HasMovedFrom(ringPositions[newest], head))) Record(head);
 
         BeginStrip(capacity + 1);
         if (Emitting && count > 0 && ringPositions[newest] != head) AddStripPoint(head, 0f, ref bounds);
@@ -83,6 +83,13 @@ public sealed class TrailRenderer : StripRenderer
             int index = (newest - k + capacity) % capacity;
             AddStripPoint(ringPositions[index], ringAges[index] / time, ref bounds);
         }
+    }
+
+    /// <summary>A standing object records no more points, even with a min vertex distance of 0.</summary>
+    private bool HasMovedFrom(Vector3 recorded, Vector3 head)
+    {
+        float distance = Vector3.Distance(recorded, head);
+        return distance > 0f && distance >= minVertexDistance;
     }
 
     private void AgeAndDrop(float deltaTime)

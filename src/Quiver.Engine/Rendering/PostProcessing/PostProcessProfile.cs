@@ -26,7 +26,7 @@ public sealed class PostProcessProfile
     }
 
     /// <summary>The profile's effect of this type; false (and null) when the profile lacks it.</summary>
-    public bool TryGet<T>([MaybeNullWhen(false)] out T effect) where T : PostProcessEffect
+    public bool TryGet<T>([NotNullWhen(true)] out T? effect) where T : PostProcessEffect
     {
         foreach (PostProcessEffect candidate in effects)
         {
@@ -43,7 +43,7 @@ public sealed class PostProcessProfile
     public bool Has<T>() where T : PostProcessEffect => TryGet<T>(out _);
 
     public bool Remove<T>() where T : PostProcessEffect =>
-        TryGet<T>(out var effect) && effects.Remove(effect);
+        TryGet(out T? effect) && effects.Remove(effect);
 
     internal PostProcessSettings BlendInto(PostProcessSettings settings, float weight)
     {
