@@ -71,18 +71,18 @@ public sealed class LaunchCommand
     public LaunchParse Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         ParseResult result = root.Parse(args);
-        var problems = result.Errors.Select(e => e.Message).ToList();
-        if (problems.Count == 0 && result.Action is not null)
+        if (result.Errors.Count == 0 && result.Action is not null)
             return new LaunchParse(null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
 
-        LaunchOptions? options = problems.Count == 0 ? Build(result, problems) : null;
-        if (problems.Count == 0) return new LaunchParse(options, ExitCodes.Success);
+        var problems = result.Errors.Select(e => e.Message).ToList();
+        if (problems.Count == 0 && Build(result, problems) is { } options) return new LaunchParse(options, ExitCodes.Success);
 
         foreach (string problem in problems) error.WriteLine(problem);
         error.WriteLine(HelpHint);
         return new LaunchParse(null, ExitCodes.BadArguments);
     }
 
+    /// <summary>The options, or null with the reasons added to <paramref name="problems"/>.</summary>
     private LaunchOptions? Build(ParseResult result, List<string> problems)
     {
         bool isHeadless = result.GetValue(headless);
