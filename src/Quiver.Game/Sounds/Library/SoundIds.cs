@@ -1,0 +1,35 @@
+namespace Quiver.Game.Sounds.Library;
+
+/// <summary>Names of every synthesised clip, as the game asks for them.</summary>
+public static class SoundIds
+{
+    public const string Jump = "jump";
+    public const string Landing = "landing";
+    public const string Footstep = "footstep";
+    public const string Draw = "draw";
+    public const string Release = "release";
+    public const string FullCharge = "fullCharge";
+    public const string ArrowHit = "arrowHit";
+    public const string GlassBreak = "glassBreak";
+    public const string GlassBreak2 = "glassBreak2";
+    public const string Pickup = "pickup";
+    public const string Damage = "damage";
+    public const string Dash = "dash";
+    public const string Bonk = "bonk";
+    public const string Spring = "spring";
+    public const string Checkpoint = "checkpoint";
+    public const string Stars = "stars";
+    public const string Button = "button";
+    public const string Roar = "roar";
+    public const string Teleport = "teleport";
+    public const string Explosion = "explosion";
+    public const string BrokenArrow = "brokenArrow";
+    public const string Vines = "vines";
+
+    public const string MusicMenu = "music_menu";
+    public const string MusicForest = "music_forest";
+    public const string MusicSwamp = "music_swamp";
+    public const string MusicTemple = "music_temple";
+    public const string MusicWinter = "music_winter";
+    public const string MusicVolcano = "music_volcano";
+}
