@@ -127,7 +127,7 @@ public class RenderWorldTests
     }
 
     [Fact]
-    public void An_object_leaves_the_view_when_its_last_visible_renderer_does()
+    public void An_object_leaves_the_view_once_when_its_last_visible_renderer_does()
     {
         var stage = new RenderStage();
         var sprite = stage.Add<SpriteRenderer>("pair", Vector3.Zero);
@@ -148,6 +148,12 @@ public class RenderWorldTests
         sprite.Transform.Position = new Vector3(OutsideX * 2f, 0f, 0f);
         stage.Frames();
         Assert.Equal(1, counter.Count);
+
+        sprite.Transform.Position = Vector3.Zero;
+        stage.Frames();
+        sprite.Transform.Position = new Vector3(OutsideX * 2f, 0f, 0f);
+        stage.Frames();
+        Assert.Equal(2, counter.Count);
     }
 
     [Fact]
@@ -216,6 +222,30 @@ public class RenderWorldTests
         Assert.Equal(2f + rightWidths * width, text.Bounds.Max.X, 1e-4f);
         Assert.Equal(0f, text.Bounds.Min.Y, 1e-4f);
         Assert.Equal(2f, text.Bounds.Max.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void Copies_of_a_template_get_their_own_authored_data_and_fresh_state()
+    {
+        var stage = new RenderStage();
+        var template = stage.Runtime.CreateTemplate("effect");
+        var system = template.AddComponent<ParticleSystem>();
+        system.EmissionRate = 0f;
+        system.Bursts.Add(new ParticleBurst(0f, 3));
+        var line = template.AddComponent<LineRenderer>();
+        line.SetPositions([Vector3.Zero, Vector3.UnitX]);
+
+        var copy = stage.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        copy.GetComponent<ParticleSystem>()!.Bursts.Add(new ParticleBurst(0.5f, 1));
+        copy.GetComponent<LineRenderer>()!.SetPosition(1, Vector3.UnitY);
+        stage.Frames();
+
+        Assert.Single(system.Bursts);
+        Assert.Equal(Vector3.UnitX, line.GetPosition(1));
+        Assert.Equal(3, copy.GetComponent<ParticleSystem>()!.ParticleCount);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.True(stage.IsListed(copy.GetComponent<LineRenderer>()!));
+        Assert.False(stage.IsListed(line));
     }
 
     [Fact]
