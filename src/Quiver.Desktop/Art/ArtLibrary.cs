@@ -1,0 +1,26 @@
+namespace Quiver.Desktop.Art;
+
+/// <summary>Finds and parses sprite SVGs: a sprite id is the file's path under the content folder, e.g. "Art/Hero/head.svg".</summary>
+public sealed class ArtLibrary : IDisposable
+{
+    private readonly string contentRoot;
+    private readonly Dictionary<string, SvgArt> parsed = new(StringComparer.Ordinal);
+
+    public ArtLibrary(string contentRoot) => this.contentRoot = contentRoot;
+
+    public string PathOf(string spriteId) => Path.Combine(contentRoot, spriteId);
+
+    /// <summary>The parsed SVG of a sprite; a missing or invalid file throws <see cref="ArtLoadException"/> naming it.</summary>
+    public SvgArt Get(string spriteId)
+    {
+        if (!parsed.TryGetValue(spriteId, out SvgArt? art))
+            parsed[spriteId] = art = SvgArt.Load(PathOf(spriteId));
+        return art;
+    }
+
+    public void Dispose()
+    {
+        foreach (SvgArt art in parsed.Values) art.Dispose();
+        parsed.Clear();
+    }
+}

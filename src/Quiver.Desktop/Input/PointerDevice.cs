@@ -1,0 +1,46 @@
+using System.Numerics;
+using Raylib_cs;
+using Quiver.Desktop.Window;
+using Quiver.Engine.Input;
+
+namespace Quiver.Desktop.Input;
+
+/// <summary>The mouse as finger 0 (held while the left button is down) and touch points as further fingers, in game view pixels.</summary>
+internal sealed class PointerDevice
+{
+    public const int MouseFinger = 0;
+    private const int FirstTouchFinger = 1;
+    /// <summary>Raylib reports the held mouse as a touch point too; a point this close to the mouse is that one (pixels).</summary>
+    private const float MouseTouchTolerance = 1f;
+
+    private readonly HashSet<int> touchFingersDown = new();
+    private readonly HashSet<int> touchFingersNow = new();
+    private bool ignoreMouseUntilRelease;
+
+    /// <summary>The mouse button is held for a host action (resuming from pause): the game sees the mouse again after it is released.</summary>
+    public void IgnoreMouseUntilRelease() => ignoreMouseUntilRelease = true;
+
+    public void Poll(InputState input, GameViewport viewport)
+    {
+        Vector2 mouse = Raylib.GetMousePosition();
+        bool mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (!mouseHeld) ignoreMouseUntilRelease = false;
+        if (mouseHeld && !ignoreMouseUntilRelease) input.SetFinger(MouseFinger, viewport.ToView(mouse));
+        else input.LiftFinger(MouseFinger);
+
+        touchFingersNow.Clear();
+        int count = Raylib.GetTouchPointCount();
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 position = Raylib.GetTouchPosition(i);
+            if (mouseHeld && Vector2.Distance(position, mouse) <= MouseTouchTolerance) continue;
+            int finger = FirstTouchFinger + Raylib.GetTouchPointId(i);
+            touchFingersNow.Add(finger);
+            input.SetFinger(finger, viewport.ToView(position));
+        }
+        foreach (int finger in touchFingersDown)
+            if (!touchFingersNow.Contains(finger)) input.LiftFinger(finger);
+        touchFingersDown.Clear();
+        touchFingersDown.UnionWith(touchFingersNow);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quiver.Desktop.Rendering;
+
+/// <summary>
+/// The shipped font, rasterised at a few pixel sizes; text is drawn from the nearest size at or above
+/// the one asked for (scaled down a little), so it stays crisp without an atlas per size.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public const string FontFile = "Fonts/Comfortaa-Bold.ttf";
+    private static readonly int[] AtlasSizes = [18, 28, 42, 64, 96]; // pixels
+    // Text is drawn with this gap between letters, as a fraction of the size.
+    private const float LetterSpacing = 0.02f;
+
+    private readonly Font[] fonts;
+
+    private FontSet(Font[] fonts) => this.fonts = fonts;
+
+    /// <summary>Loads the font from the game's content folder.</summary>
+    public static FontSet Load(string contentRoot)
+    {
+        string path = Path.Combine(contentRoot, FontFile);
+        if (!File.Exists(path)) throw new FileNotFoundException($"The interface font '{path}' is missing; the build copies it from src/Quiver.Game/Content/Fonts.", path);
+        int[] codepoints = Codepoints();
+        var fonts = new Font[AtlasSizes.Length];
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+        }
+        return new FontSet(fonts);
+    }
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Pick(size), text, size, size * LetterSpacing);
+
+    /// <summary>Draws text with its top left corner at the position (pixels).</summary>
+    public void Draw(string text, Vector2 topLeft, float size, Color color) =>
+        Raylib.DrawTextEx(Pick(size), text, topLeft, size, size * LetterSpacing, color);
+
+    /// <summary>Draws text turned by <paramref name="rotation"/> degrees (clockwise on screen) about <paramref name="position"/>; <paramref name="origin"/> is that point seen from the text's top left.</summary>
+    public void DrawRotated(string text, Vector2 position, Vector2 origin, float rotation, float size, Color color) =>
+        Raylib.DrawTextPro(Pick(size), text, position, origin, rotation, size, size * LetterSpacing, color);
+
+    public void Dispose()
+    {
+        foreach (Font font in fonts) Raylib.UnloadFont(font);
+    }
+
+    private Font Pick(float size)
+    {
+        for (int i = 0; i < AtlasSizes.Length; i++)
+            if (AtlasSizes[i] >= size) return fonts[i];
+        return fonts[^1];
+    }
+
+    // Printable ASCII, Latin-1 and the punctuation the game's texts use.
+    private static int[] Codepoints()
+    {
+        var codepoints = new List<int>();
+        for (int c = 0x20; c <= 0x7E; c++) codepoints.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x00D7, 0x2190, 0x2191, 0x2192, 0x2193]);
+        return codepoints.Distinct().ToArray();
+    }
+}

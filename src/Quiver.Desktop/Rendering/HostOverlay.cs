@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+using Quiver.Desktop.Window;
+
+namespace Quiver.Desktop.Rendering;
+
+/// <summary>What the window host draws over the game itself: the focus pause and the F1 controls card.</summary>
+internal sealed class HostOverlay(FontSet fonts)
+{
+    public const string PausedText = "Paused — click to resume";
+
+    private static readonly (string Action, string Keys)[] Controls =
+    [
+        ("Jump", "Space, W or Up  ·  gamepad A"),
+        ("Draw, aim and shoot", "hold the mouse or a finger, drag, let go"),
+        ("Joystick", "drag it on screen  ·  either gamepad stick"),
+        ("Pause", "Escape or P  ·  gamepad Start"),
+        ("Full screen", "F11 or Alt+Enter"),
+        ("This card", "F1"),
+    ];
+
+    private static readonly Color Dim = new(10, 14, 12, 150);
+    private static readonly Color Parchment = new(241, 227, 194, 238);
+    private static readonly Color ParchmentEdge = new(150, 112, 66, 255);
+    private static readonly Color Ink = new(74, 51, 34, 255);
+    private static readonly Color SoftInk = new(116, 86, 58, 255);
+    private static readonly Color PausedInk = new(246, 240, 222, 255);
+
+    // Sizes as fractions of the game view height, so the card scales with the window.
+    private const float TitleSize = 0.055f;
+    private const float LineSize = 0.034f;
+    private const float PausedSize = 0.06f;
+    private const float Padding = 0.04f;
+
+    public bool Paused { get; set; }
+
+    public bool ShowControls { get; set; }
+
+    public void Draw(GameViewport view)
+    {
+        if (Paused)
+        {
+            Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
+            DrawCentred(PausedText, view, view.Height * PausedSize, PausedInk);
+        }
+        if (ShowControls) DrawControls(view);
+    }
+
+    private void DrawControls(GameViewport view)
+    {
+        float title = view.Height * TitleSize;
+        float line = view.Height * LineSize;
+        float padding = view.Height * Padding;
+        float actionWidth = Controls.Max(c => fonts.Measure(c.Action, line).X);
+        float keysWidth = Controls.Max(c => fonts.Measure(c.Keys, line).X);
+        float width = padding * 3f + actionWidth + keysWidth;
+        float height = padding * 2f + title * 1.6f + Controls.Length * line * 1.5f;
+        var card = new Rectangle(view.X + (view.Width - width) / 2f, view.Y + (view.Height - height) / 2f, width, height);
+
+        Raylib.DrawRectangleRounded(card, 0.08f, 8, Parchment);
+        Raylib.DrawRectangleRoundedLinesEx(card, 0.08f, 8, MathF.Max(2f, view.Height * 0.003f), ParchmentEdge);
+        fonts.Draw("Controls", new Vector2(card.X + padding, card.Y + padding), title, Ink);
+        float y = card.Y + padding + title * 1.6f;
+        foreach ((string action, string keys) in Controls)
+        {
+            fonts.Draw(action, new Vector2(card.X + padding, y), line, Ink);
+            fonts.Draw(keys, new Vector2(card.X + padding * 2f + actionWidth, y), line, SoftInk);
+            y += line * 1.5f;
+        }
+    }
+
+    private void DrawCentred(string text, GameViewport view, float size, Color color)
+    {
+        Vector2 measured = fonts.Measure(text, size);
+        fonts.Draw(text, new Vector2(view.X + (view.Width - measured.X) / 2f, view.Y + (view.Height - measured.Y) / 2f), size, color);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+using Quiver.Desktop.Window;
+using Quiver.Engine;
+
+namespace Quiver.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: the world into a texture the size of the game view, that texture through the
+/// post-processing shader into the letterboxed view, the screen interface and the host overlay on top.
+/// </summary>
+internal sealed class WindowPresenter : IFramePresenter, IDisposable
+{
+    private static readonly Color LetterboxColor = new(0, 0, 0, 255);
+
+    private readonly WorldDrawer world;
+    private readonly InterfaceDrawer userInterface;
+    private readonly PostProcessPass postProcess;
+    private readonly HostOverlay overlay;
+    private RenderTexture2D viewTexture;
+    private GameViewport viewport;
+
+    public WindowPresenter(WorldDrawer world, InterfaceDrawer userInterface, PostProcessPass postProcess, HostOverlay overlay, GameViewport viewport)
+    {
+        this.world = world;
+        this.userInterface = userInterface;
+        this.postProcess = postProcess;
+        this.overlay = overlay;
+        Resize(viewport);
+    }
+
+    /// <summary>When set, the next frame shown is also saved to this file.</summary>
+    public string? CapturePath { get; set; }
+
+    public void Resize(GameViewport newViewport)
+    {
+        if (viewTexture.Id != 0 && newViewport.Width == viewport.Width && newViewport.Height == viewport.Height)
+        {
+            viewport = newViewport;
+            return;
+        }
+        if (viewTexture.Id != 0) Raylib.UnloadRenderTexture(viewTexture);
+        viewport = newViewport;
+        viewTexture = Raylib.LoadRenderTexture(viewport.Width, viewport.Height);
+        Raylib.SetTextureFilter(viewTexture.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>The frame loop's draw: renders the world anew.</summary>
+    public void Present(GameRuntime runtime)
+    {
+        Raylib.BeginTextureMode(viewTexture);
+        world.Draw(runtime, viewport.Width, viewport.Height);
+        Raylib.EndTextureMode();
+        Compose(runtime);
+    }
+
+    /// <summary>While the loop is paused: shows the last world picture again under the overlay.</summary>
+    public void PresentPaused(GameRuntime runtime) => Compose(runtime);
+
+    public void Dispose()
+    {
+        if (viewTexture.Id != 0) Raylib.UnloadRenderTexture(viewTexture);
+    }
+
+    private void Compose(GameRuntime runtime)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(LetterboxColor);
+
+        var source = new Rectangle(0, 0, viewport.Width, -viewport.Height); // render textures are stored bottom up
+        var target = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        PostProcessValues effect = PostProcessValues.Of(runtime.Rendering.PostProcessing);
+        if (effect.IsNeutral)
+        {
+            Raylib.DrawTexturePro(viewTexture.Texture, source, target, Vector2.Zero, 0f, Color.White);
+        }
+        else
+        {
+            postProcess.SetValues(effect);
+            postProcess.Begin();
+            Raylib.DrawTexturePro(viewTexture.Texture, source, target, Vector2.Zero, 0f, Color.White);
+            postProcess.End();
+        }
+
+        userInterface.Draw(runtime, viewport);
+        overlay.Draw(viewport);
+
+        if (CapturePath is { } path)
+        {
+            Rlgl.DrawRenderBatchActive();
+            ScreenCapture.Save(path);
+            CapturePath = null;
+        }
+        Raylib.EndDrawing();
+    }
+}

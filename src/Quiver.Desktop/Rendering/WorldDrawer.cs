@@ -1,0 +1,178 @@
+using System.Numerics;
+using Raylib_cs;
+using Quiver.Desktop.Art;
+using Quiver.Engine;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.Rendering.Particles;
+using EngineColor = Quiver.Engine.Rendering.Color;
+
+namespace Quiver.Desktop.Rendering;
+
+/// <summary>
+/// Draws the render world's list, back to front as listed, through the main camera's projection into the
+/// game view. Every corner is projected with the camera's own matrix; sprites lie in planes facing the
+/// camera, so a projected quad is exact (no perspective-correct texturing is needed).
+/// </summary>
+internal sealed class WorldDrawer : IDisposable
+{
+    private const int SoftDotPixels = 64;
+    /// <summary>Items smaller than this on screen are skipped (pixels).</summary>
+    private const float SmallestDrawnPixels = 0.25f;
+
+    private readonly SpriteTextures textures;
+    private readonly FontSet fonts;
+    private readonly MaskScissor masks = new();
+    private readonly Texture2D softDot;
+    private Vector2[] centres = new Vector2[64];
+    private float[] halfWidths = new float[64];
+    private Vector2[] leftEdge = new Vector2[64];
+    private Vector2[] rightEdge = new Vector2[64];
+    private Raylib_cs.Color[] colors = new Raylib_cs.Color[64];
+
+    public WorldDrawer(SpriteTextures textures, FontSet fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+        Image dot = Raylib.GenImageGradientRadial(SoftDotPixels, SoftDotPixels, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        softDot = Raylib.LoadTextureFromImage(dot);
+        Raylib.UnloadImage(dot);
+        Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);
+    }
+
+    public void Draw(GameRuntime runtime, int width, int height)
+    {
+        textures.BeginFrame();
+        RenderWorld rendering = runtime.Rendering;
+        Camera? camera = rendering.MainCamera;
+        Raylib.ClearBackground(ColorConversion.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
+        if (camera is null) return;
+
+        var projection = new ViewProjection(camera, width, height);
+        masks.Begin(rendering.Masks, projection, width, height);
+        Rlgl.DisableBackfaceCulling();
+        foreach (RenderItem item in rendering.Items)
+        {
+            switch (item.Kind)
+            {
+                case RenderKind.Sprite: DrawSprite(item, (SpriteRenderer)item.Renderer, projection); break;
+                case RenderKind.Line or RenderKind.Trail: DrawStrip(((StripRenderer)item.Renderer).Strip, projection); break;
+                case RenderKind.Particles: DrawParticles((ParticleSystem)item.Renderer, projection); break;
+                case RenderKind.Text: DrawText(item, (WorldText)item.Renderer, projection); break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(softDot);
+
+    private void DrawSprite(in RenderItem item, SpriteRenderer sprite, in ViewProjection projection)
+    {
+        WorldPose pose = item.Pose;
+        if (!projection.InDepthRange(projection.Depth(pose.Position))) return;
+        Vector2 min = sprite.LocalMin;
+        Vector2 max = sprite.LocalMax;
+        Vector2 bottomLeft = projection.ToPixels(pose.TransformPoint(min));
+        Vector2 bottomRight = projection.ToPixels(pose.TransformPoint(new Vector2(max.X, min.Y)));
+        Vector2 topRight = projection.ToPixels(pose.TransformPoint(max));
+        Vector2 topLeft = projection.ToPixels(pose.TransformPoint(new Vector2(min.X, max.Y)));
+        float drawnWidth = Vector2.Distance(bottomLeft, bottomRight);
+        float drawnHeight = Vector2.Distance(bottomLeft, topLeft);
+        if (drawnWidth < SmallestDrawnPixels || drawnHeight < SmallestDrawnPixels) return;
+
+        Raylib_cs.Color tint = ColorConversion.ToRaylib(sprite.Color);
+        int passes = masks.Prepare(sprite.MaskInteraction, item.MaskSet);
+        for (int pass = 0; pass < passes; pass++)
+        {
+            masks.BeginPass(pass);
+            if (string.IsNullOrEmpty(sprite.Sprite))
+            {
+                Quads.Solid(topLeft, bottomLeft, bottomRight, topRight, tint, tint, tint, tint);
+            }
+            else
+            {
+                Texture2D texture = textures.Get(sprite.Sprite, drawnWidth, drawnHeight);
+                // Texture v runs down from the picture's top; flipping swaps which local edge shows which picture edge.
+                float left = sprite.FlipX ? 1f : 0f;
+                float top = sprite.FlipY ? 1f : 0f;
+                Quads.Textured(texture, topLeft, bottomLeft, bottomRight, topRight,
+                    new Vector2(left, top), new Vector2(left, 1f - top), new Vector2(1f - left, 1f - top), new Vector2(1f - left, top), tint);
+            }
+            masks.EndPass();
+        }
+    }
+
+    private void DrawStrip(ReadOnlySpan<StripPoint> strip, in ViewProjection projection)
+    {
+        EnsureStripCapacity(strip.Length);
+        int count = 0;
+        foreach (StripPoint point in strip)
+        {
+            float depth = projection.Depth(point.Position);
+            if (!projection.InDepthRange(depth)) continue;
+            centres[count] = projection.ToPixels(point.Position);
+            halfWidths[count] = point.Width * 0.5f * projection.PixelsPerUnit(depth);
+            colors[count] = ColorConversion.ToRaylib(point.Color);
+            count++;
+        }
+        if (count < 2) return;
+
+        StripGeometry.Edges(centres.AsSpan(0, count), halfWidths.AsSpan(0, count), leftEdge, rightEdge);
+        for (int i = 0; i < count - 1; i++)
+            Quads.Solid(leftEdge[i], rightEdge[i], rightEdge[i + 1], leftEdge[i + 1], colors[i], colors[i], colors[i + 1], colors[i + 1]);
+    }
+
+    private void DrawParticles(ParticleSystem system, in ViewProjection projection)
+    {
+        Texture2D? sprite = null;
+        foreach (Particle particle in system.Particles)
+        {
+            float depth = projection.Depth(particle.WorldPosition);
+            if (!projection.InDepthRange(depth)) continue;
+            float halfSize = particle.Size * 0.5f * projection.PixelsPerUnit(depth);
+            if (halfSize * 2f < SmallestDrawnPixels || particle.Color.A <= 0f) continue;
+            Texture2D texture = string.IsNullOrEmpty(system.Sprite)
+                ? softDot
+                : sprite ??= textures.Get(system.Sprite, halfSize * 2f, halfSize * 2f);
+            Quads.Square(texture, projection.ToPixels(particle.WorldPosition), halfSize, ColorConversion.ToRaylib(particle.Color));
+        }
+    }
+
+    private void DrawText(in RenderItem item, WorldText text, in ViewProjection projection)
+    {
+        WorldPose pose = item.Pose;
+        float depth = projection.Depth(pose.Position);
+        if (!projection.InDepthRange(depth)) return;
+        float lineHeight = text.FontSize * MathF.Abs(pose.Scale.Y) * projection.PixelsPerUnit(depth);
+        if (lineHeight < 1f) return;
+
+        Vector2 anchor = projection.ToPixels(pose.Position);
+        float rotation = -pose.RotationZ; // the world turns counter-clockwise, the screen's y points down
+        Raylib_cs.Color color = ColorConversion.ToRaylib(text.Color);
+        string[] lines = text.Text.Split('\n');
+        float top = -lines.Length * lineHeight * 0.5f;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float width = fonts.Measure(lines[i], lineHeight).X;
+            float left = text.Alignment switch
+            {
+                WorldTextAlignment.Left => 0f,
+                WorldTextAlignment.Right => -width,
+                _ => -width * 0.5f,
+            };
+            // The origin is the anchor seen from the line's top left, so the whole block turns about the anchor.
+            fonts.DrawRotated(lines[i], anchor, new Vector2(-left, -(top + i * lineHeight)), rotation, lineHeight, color);
+        }
+    }
+
+    private void EnsureStripCapacity(int points)
+    {
+        if (centres.Length >= points) return;
+        int capacity = Math.Max(points, centres.Length * 2);
+        centres = new Vector2[capacity];
+        halfWidths = new float[capacity];
+        leftEdge = new Vector2[capacity];
+        rightEdge = new Vector2[capacity];
+        colors = new Raylib_cs.Color[capacity];
+    }
+}

@@ -1,0 +1,132 @@
+using Raylib_cs;
+using Quiver.Desktop.Art;
+using Quiver.Desktop.Input;
+using Quiver.Desktop.Rendering;
+using Quiver.Engine;
+using Quiver.Engine.Hosting;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.Scenes;
+
+namespace Quiver.Desktop.Window;
+
+/// <summary>One run of the game in the window: the window and everything drawn, heard and read through it, and the frame loop.</summary>
+internal sealed class WindowSession : IDisposable
+{
+    /// <summary>The game's content (art, fonts) is copied here, beside the program.</summary>
+    public const string ContentFolder = "Content";
+
+    private readonly LaunchOptions options;
+    private readonly GameRuntime runtime;
+    private readonly DesktopWindow window;
+    private readonly FontSet fonts;
+    private readonly ArtLibrary art;
+    private readonly SpriteTextures textures;
+    private readonly PostProcessPass postProcess;
+    private readonly HostOverlay overlay;
+    private readonly WindowPresenter presenter;
+    private readonly InputDevices devices;
+    private readonly FocusPause focusPause = new();
+    private readonly List<QuadRenderer> sceneQuads = new();
+    private int appliedTargetFrameRate = int.MinValue;
+
+    public WindowSession(LaunchOptions options, GameRuntime runtime)
+    {
+        this.options = options;
+        this.runtime = runtime;
+        window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
+        string contentRoot = Path.Combine(AppContext.BaseDirectory, ContentFolder);
+        fonts = FontSet.Load(contentRoot);
+        art = new ArtLibrary(contentRoot);
+        textures = new SpriteTextures(art);
+        postProcess = new PostProcessPass();
+        overlay = new HostOverlay(fonts);
+        presenter = new WindowPresenter(new WorldDrawer(textures, fonts), new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
+        devices = new InputDevices(options.Developer);
+
+        runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
+        runtime.Presenter = presenter;
+        runtime.Scenes.SceneLoaded += ParseSceneArt;
+        runtime.Scenes.ResourcesReleaseRequested += textures.ReleaseAll;
+    }
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>
+    /// Runs until the window closes or the frame count is reached. A run that plays or records a timeline
+    /// steps the headless host's fixed frame time, so its recording replays the same anywhere; otherwise
+    /// frames take the real time raylib measured.
+    /// </summary>
+    public void Run(SceneDefinition firstScene)
+    {
+        runtime.LoadFirstScene(firstScene);
+        var player = options.Timeline is null ? null : new InputTimelinePlayer(options.Timeline, runtime);
+        bool fixedFrameTime = options.Timeline is not null || options.RecordPath is not null;
+        using InputRecorder? recorder = options.RecordPath is null ? null : InputRecorder.Create(options.RecordPath, options.Seed, firstScene.Name);
+
+        for (long shown = 1; !window.CloseRequested; shown++)
+        {
+            bool last = options.Frames is { } frames && shown >= frames;
+            HandleHostKeys();
+            ApplyTargetFrameRate();
+            presenter.CapturePath = last ? options.ScreenshotPath : null;
+
+            if (focusPause.Update(window.IsFocused, Raylib.IsMouseButtonPressed(MouseButton.Left))) devices.Pointer.IgnoreMouseUntilRelease();
+            overlay.Paused = focusPause.IsPaused;
+            if (focusPause.IsPaused)
+            {
+                presenter.PresentPaused(runtime);
+            }
+            else
+            {
+                if (player is null) devices.Poll(runtime.Input, window.Viewport);
+                else player.Apply(runtime.Clock.FrameCount + 1);
+                runtime.Tick(fixedFrameTime ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime());
+                recorder?.Capture(runtime);
+            }
+
+            Stats.FrameShown();
+            if (shown == 1) runtime.Log.Info($"Window: first frame shown {Stats.FirstFrameMilliseconds:F0} ms after start.");
+            if (last) break;
+        }
+        runtime.Preferences.Flush();
+    }
+
+    public void Dispose()
+    {
+        runtime.Presenter = null;
+        runtime.Scenes.SceneLoaded -= ParseSceneArt;
+        runtime.Scenes.ResourcesReleaseRequested -= textures.ReleaseAll;
+        presenter.Dispose();
+        postProcess.Dispose();
+        textures.Dispose();
+        art.Dispose();
+        fonts.Dispose();
+        window.Dispose();
+    }
+
+    private void HandleHostKeys()
+    {
+        if (HostKeys.FullscreenPressed()) window.ToggleFullscreen();
+        if (HostKeys.ControlsPressed()) overlay.ShowControls = !overlay.ShowControls;
+        if (!window.RefitViewport()) return;
+        runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
+        presenter.Resize(window.Viewport);
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        int target = runtime.Clock.TargetFrameRate;
+        if (target == appliedTargetFrameRate) return;
+        Raylib.SetTargetFPS(Math.Max(target, 0));
+        appliedTargetFrameRate = target;
+    }
+
+    // Parses every sprite of the new scene at once, so a missing or broken SVG stops the load, not a later frame.
+    private void ParseSceneArt(SceneDefinition scene)
+    {
+        sceneQuads.Clear();
+        runtime.Scene.FindObjectsOfType(sceneQuads, includeInactive: true);
+        foreach (QuadRenderer quad in sceneQuads)
+            if (!string.IsNullOrEmpty(quad.Sprite)) textures.Art(quad.Sprite);
+    }
+}
