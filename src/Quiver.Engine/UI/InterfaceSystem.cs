@@ -1,11 +1,290 @@
+using System.Numerics;
+using Quiver.Engine.Core;
+using Quiver.Engine.Input;
+
 namespace Quiver.Engine.UI;
 
-/// <summary>The screen interface: routes fingers to the widgets under them before the behaviours run.</summary>
+/// <summary>
+/// The screen interface of one runtime. Before the behaviours run, it lays out every live canvas,
+/// keeps the interface objects' transforms on their rects, and routes each finger that lands this
+/// frame to the topmost raycast target under it; the widget that takes a finger keeps it until it
+/// lifts. For the host it lists what to draw, canvas by canvas (by sort order, then the order in
+/// which they became live) and within a canvas in hierarchy order, later items on top.
+/// </summary>
 public sealed class InterfaceSystem
 {
     private readonly GameRuntime runtime;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> ordered = new();
+    private readonly List<Joystick> joysticks = new();
+    private readonly List<HitTarget> hits = new();
+    private readonly List<InterfaceDrawItem> drawItems = new();
+    private readonly List<FingerCapture> captures = new();
+    private long activations;
 
-    internal InterfaceSystem(GameRuntime runtime) => this.runtime = runtime;
+    internal InterfaceSystem(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        StickDriver = new JoystickStickDriver(runtime);
+    }
 
-    internal void RouteInput() => _ = runtime;
+    /// <summary>Holds the scene's joystick with a virtual finger, for scripted runs.</summary>
+    public JoystickStickDriver StickDriver { get; }
+
+    /// <summary>The text field that takes the keyboard, or null.</summary>
+    public TextInputField? FocusedField { get; internal set; }
+
+    /// <summary>The first live joystick that has a background and a handle.</summary>
+    public Joystick? ActiveJoystick
+    {
+        get
+        {
+            foreach (Joystick joystick in joysticks)
+                if (joystick.IsUsable) return joystick;
+            return null;
+        }
+    }
+
+    internal Joystick? ScriptedJoystick { get; set; }
+
+    /// <summary>Whether the finger landed on the interface (a widget or any raycast target) and has not lifted before this frame.</summary>
+    public bool IsPointerOverInterface(int fingerId) => IndexOf(fingerId) >= 0;
+
+    /// <summary>Lays the interface out as it stands and lists what to draw; the list is reused by the next call.</summary>
+    public IReadOnlyList<InterfaceDrawItem> BuildDrawList()
+    {
+        Layout(hitsWanted: false, drawWanted: true);
+        return drawItems;
+    }
+
+    internal void RouteInput()
+    {
+        for (int i = captures.Count - 1; i >= 0; i--)
+            if (captures[i].Ended) captures.RemoveAt(i);
+
+        Layout(hitsWanted: true, drawWanted: false);
+
+        IReadOnlyList<Touch> touches = runtime.Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase == TouchPhase.Began) Begin(touches[i]);
+            else Continue(touches[i]);
+        }
+
+        if (FocusedField is not { } field) return;
+        if (field.IsActiveAndEnabled && field.Interactable) field.Type(runtime.Input);
+        else FocusedField = null;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.ActivationOrder = ++activations;
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Register(Joystick joystick)
+    {
+        if (!joysticks.Contains(joystick)) joysticks.Add(joystick);
+    }
+
+    internal void Unregister(Joystick joystick) => joysticks.Remove(joystick);
+
+    /// <summary>Takes every finger from the widget without a lift.</summary>
+    internal void Cancel(Selectable widget)
+    {
+        for (int i = 0; i < captures.Count; i++)
+            if (ReferenceEquals(captures[i].Handler, widget)) captures[i] = captures[i] with { Handler = null };
+        if (ReferenceEquals(FocusedField, widget)) FocusedField = null;
+        widget.PointerCancel();
+    }
+
+    /// <summary>Puts the transforms of a rect and the rects below it where their layout says.</summary>
+    internal void SyncTransforms(UIRect rect)
+    {
+        GameObject gameObject = rect.GameObject;
+        if (gameObject.GetComponent<Canvas>() is not null) return;
+        Transform? parent = gameObject.Transform.Parent;
+        UIFrame parentFrame = rect.ParentFrame;
+        UIFrame frame = parentFrame.Child(rect);
+        Place(rect, frame, parentFrame, parent is not null && HasPlacedRect(parent.GameObject));
+        Visit(gameObject, frame, placed: true, handler: null, hitsWanted: false, drawWanted: false);
+    }
+
+    private void Layout(bool hitsWanted, bool drawWanted)
+    {
+        hits.Clear();
+        drawItems.Clear();
+        OrderCanvases();
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            Canvas canvas = ordered[i];
+            if (canvas.IsActiveAndEnabled) Visit(canvas.GameObject, UIFrame.Root(canvas.Space), placed: false, handler: null, hitsWanted, drawWanted);
+        }
+    }
+
+    private void OrderCanvases()
+    {
+        // Insertion keeps canvases of equal sort order in activation order.
+        ordered.Clear();
+        foreach (Canvas canvas in canvases)
+        {
+            int at = ordered.Count;
+            while (at > 0 && DrawsBefore(canvas, ordered[at - 1])) at--;
+            ordered.Insert(at, canvas);
+        }
+    }
+
+    private static bool DrawsBefore(Canvas a, Canvas b) =>
+        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.ActivationOrder < b.ActivationOrder);
+
+    /// <param name="placed">The object has a rect whose transform this walk keeps in place.</param>
+    private void Visit(GameObject gameObject, in UIFrame frame, bool placed, Selectable? handler, bool hitsWanted, bool drawWanted)
+    {
+        IReadOnlyList<Component> components = gameObject.Components;
+        Selectable? own = null;
+        for (int i = 0; i < components.Count && own is null; i++)
+            if (components[i] is Selectable { IsActiveAndEnabled: true } selectable) own = selectable;
+        handler = own ?? handler;
+
+        if (hitsWanted || drawWanted)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+                RectArea screenRect = frame.ScreenRect;
+                if (drawWanted) Describe(graphic, screenRect, frame);
+                if (hitsWanted && graphic.RaycastTarget) hits.Add(new HitTarget(screenRect, handler));
+            }
+        }
+
+        IReadOnlyList<Transform> children = gameObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            GameObject child = children[i].GameObject;
+            if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() is not null) continue;
+            if (child.GetComponent<UIRect>() is not { } rect)
+            {
+                Visit(child, frame, placed: false, handler, hitsWanted, drawWanted);
+                continue;
+            }
+            UIFrame childFrame = frame.Child(rect);
+            Place(rect, childFrame, frame, placed);
+            Visit(child, childFrame, placed: true, handler, hitsWanted, drawWanted);
+        }
+
+        // A widget's own hit area lies above its children.
+        if (hitsWanted && own?.HitArea is { } area) hits.Add(new HitTarget(area, own));
+    }
+
+    private void Describe(Graphic graphic, RectArea screenRect, in UIFrame frame)
+    {
+        if (graphic.Color.A <= 0f) return;
+        if (graphic is Image image)
+        {
+            if (image.FillAmount <= 0f) return;
+            drawItems.Add(Item(InterfaceDrawKind.Image, image, screenRect) with
+            {
+                Sprite = image.Sprite,
+                FillAmount = image.FillAmount,
+                FillMethod = image.FillMethod,
+                FillOrigin = image.FillOrigin,
+                FillClockwise = image.FillClockwise,
+                PreserveAspect = image.PreserveAspect,
+            });
+        }
+        else if (graphic is Label label && label.Text.Length > 0)
+        {
+            drawItems.Add(Item(InterfaceDrawKind.Text, label, screenRect) with
+            {
+                Text = label.Text,
+                FontSize = label.FontSize * MathF.Abs(frame.Scale.Y) * frame.Space.ScaleFactor,
+                Alignment = label.Alignment,
+                Wrap = label.Wrap,
+            });
+        }
+    }
+
+    private static InterfaceDrawItem Item(InterfaceDrawKind kind, Graphic graphic, RectArea screenRect) =>
+        new() { Kind = kind, ScreenRect = screenRect, Color = graphic.Color, Source = graphic };
+
+    /// <summary>
+    /// Moves a rect's transform to the rect's centre (canvas units, z = 0). Under a placed parent the
+    /// local position is the offset between the two centres, so a rect centred on its parent sits at
+    /// exactly the parent's position.
+    /// </summary>
+    private static void Place(UIRect rect, in UIFrame frame, in UIFrame parentFrame, bool parentPlaced)
+    {
+        Transform transform = rect.Transform;
+        Vector2 center = frame.Center;
+        if (!parentPlaced)
+        {
+            transform.Position = new Vector3(center, 0f);
+            return;
+        }
+        Transform parent = transform.Parent!;
+        Vector3 offset = Vector3.Transform(new Vector3(center - parentFrame.Center, 0f), Quaternion.Inverse(parent.Rotation));
+        Vector3 scale = parent.LossyScale;
+        transform.LocalPosition = new Vector3(SafeDivide(offset.X, scale.X), SafeDivide(offset.Y, scale.Y), 0f);
+    }
+
+    private static bool HasPlacedRect(GameObject gameObject) => gameObject.GetComponent<UIRect>() is not null && gameObject.GetComponent<Canvas>() is null;
+
+    private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
+
+    private bool TryHit(Vector2 screenPosition, out Selectable? handler)
+    {
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            if (!hits[i].ScreenRect.Contains(screenPosition)) continue;
+            handler = hits[i].Handler;
+            return true;
+        }
+        handler = null;
+        return false;
+    }
+
+    private void Begin(Touch touch)
+    {
+        if (IndexOf(touch.FingerId) >= 0) return;
+        Selectable? handler;
+        bool hit;
+        if (touch.FingerId == JoystickStickDriver.ScriptFingerId && ScriptedJoystick is { IsUsable: true } scripted)
+        {
+            handler = scripted;
+            hit = true;
+        }
+        else hit = TryHit(touch.Position, out handler);
+
+        if (FocusedField is not null && !ReferenceEquals(handler, FocusedField)) FocusedField = null;
+        if (!hit) return;
+
+        captures.Add(new FingerCapture(touch.FingerId, handler, Ended: false));
+        int index = captures.Count - 1;
+        bool taken = handler is not null && handler.IsActiveAndEnabled && handler.PointerDown(touch.FingerId, touch.Position);
+        if (!taken) captures[index] = captures[index] with { Handler = null };
+    }
+
+    private void Continue(Touch touch)
+    {
+        int index = IndexOf(touch.FingerId);
+        if (index < 0 || captures[index].Ended) return;
+        Selectable? handler = captures[index].Handler;
+        bool live = handler is not null && handler.IsActiveAndEnabled;
+        if (touch.Phase != TouchPhase.Ended)
+        {
+            if (live) handler!.PointerMove(touch.FingerId, touch.Position);
+            return;
+        }
+        captures[index] = captures[index] with { Handler = null, Ended = true };
+        if (live) handler!.PointerUp(touch.FingerId, touch.Position, TryHit(touch.Position, out Selectable? under) && ReferenceEquals(under, handler));
+    }
+
+    private int IndexOf(int fingerId)
+    {
+        for (int i = 0; i < captures.Count; i++)
+            if (captures[i].FingerId == fingerId) return i;
+        return -1;
+    }
 }

@@ -1,0 +1,7 @@
+namespace Quiver.Engine.UI;
+
+public enum InterfaceDrawKind
+{
+    Image,
+    Text,
+}
