@@ -1,9 +1,108 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 using Quiver.Engine.Core;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Quiver.Engine.Physics;
 
-/// <summary>A shape that collides or, as a trigger area, reports overlaps.</summary>
+/// <summary>
+/// A shape that collides or, as a trigger area, reports overlaps. It belongs to the nearest
+/// <see cref="Body"/> on its object or above it (offset by its pose relative to that body); with
+/// no body above, it is static and follows its transform. Sizes are scaled by the transform's world
+/// scale. Disabling the collider, or deactivating its object, takes it out of the world.
+/// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+    private Vector2 offset;
+    private PhysicsMaterial material = PhysicsMaterial.Default;
+
+    [NonSerialized] internal readonly List<Fixture> Fixtures = new();
+    /// <summary>Order of joining the world, from 1; 0 while out of it. Orders contact pairs and query results.</summary>
+    [NonSerialized] internal int Id;
+    [NonSerialized] internal bool RefreshQueued;
+    [NonSerialized] internal int ShapeVersion;
+    /// <summary>Where the fixtures were last built; default while there are none.</summary>
+    [NonSerialized] internal ColliderPlacement Placement;
+    /// <summary>The collider's own static body when no body is above it.</summary>
+    [NonSerialized] internal AetherBody? StaticBody;
+    [NonSerialized] internal Vector3 SyncedPosition;
+    [NonSerialized] internal Quaternion SyncedRotation;
+    [NonSerialized] internal int FilteredLayer = -1;
+
+    /// <summary>A trigger area reports overlaps and does not push.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Local offset of the shape from the object's origin, in unscaled local units.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            if (offset == value) return;
+            offset = value;
+            ShapeChanged();
+        }
+    }
+
+    public PhysicsMaterial Material
+    {
+        get => material;
+        set
+        {
+            material = value ?? throw new ArgumentNullException(nameof(value), "A collider needs a material; use PhysicsMaterial.Default for the usual surface.");
+            foreach (Fixture fixture in Fixtures)
+            {
+                fixture.Friction = material.Friction;
+                fixture.Restitution = material.Bounciness;
+            }
+        }
+    }
+
+    /// <summary>The nearest body on this object or above it; null for a static collider.</summary>
+    public Body? AttachedBody => IsAttached ? GetComponentInParent<Body>() : null;
+
+    /// <summary>World bounds of the simulated shape; an empty box at the object's position while out of the world.</summary>
+    public BoundingBox Bounds => Runtime.Physics.Queries.Bounds(this);
+
+    /// <summary>Whether the two colliders' shapes touch or overlap now.</summary>
+    public bool Overlaps(Collider other) => Runtime.Physics.Queries.Overlaps(this, other);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders on the mask's layers that touch this one,
+    /// in the order they joined the world; colliders of the same body are left out. Returns the count.
+    /// </summary>
+    public int OverlapCollider(LayerMask mask, List<Collider> results) => Runtime.Physics.Queries.OverlapCollider(this, mask, results);
+
+    /// <summary>Whether the collider has shapes in the world now.</summary>
+    internal bool IsInWorld => Fixtures.Count > 0;
+
+    /// <summary>Adds the collider's shapes in its local units; the builder applies offset, scale and pose.</summary>
+    internal abstract void BuildShapes(ShapeBuilder builder);
+
+    /// <summary>Call when anything the shapes are built from changes, so they are rebuilt before the next query or step.</summary>
+    private protected void ShapeChanged()
+    {
+        ShapeVersion++;
+        if (Id != 0) Runtime.Physics.QueueRefresh(this);
+    }
+
+    private protected static float Positive(float value, string name, string unit) =>
+        value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, $"{name} must be more than 0 {unit}.");
+
+    private protected static Vector2 Positive(Vector2 value, string name) =>
+        value.X > 0f && value.Y > 0f && float.IsFinite(value.X) && float.IsFinite(value.Y)
+            ? value
+            : throw new ArgumentOutOfRangeException(name, value, $"Both parts of {name} must be more than 0 (local units).");
+
+    private protected override void OnLiveChanged(bool live) => Runtime.Physics.ColliderLiveChanged(this, live);
 }

@@ -1,16 +1,432 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using Quiver.Engine.Core;
+using Angles = Quiver.Engine.Mathematics.Rotation;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using Quaternion = System.Numerics.Quaternion;
+using Transform = Quiver.Engine.Core.Transform;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
 namespace Quiver.Engine.Physics;
 
-/// <summary>The 2D physics of one runtime.</summary>
+/// <summary>
+/// The 2D physics of one runtime, in metres and seconds, on Aether.Physics2D. Each step: colliders and
+/// bodies catch up with their transforms, the world steps, bodies write their poses back, then the
+/// contact callbacks go out. Queries see the shapes as of the last step, plus colliders added or
+/// changed since; call <see cref="SyncTransforms"/> to have them see transforms moved since as well.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly GameRuntime runtime;
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+    public const int DefaultVelocityIterations = 8;
+    public const int DefaultPositionIterations = 3;
 
-    internal PhysicsWorld(GameRuntime runtime) => this.runtime = runtime;
+    private readonly GameRuntime runtime;
+    private readonly World world;
+    private readonly ContactTracker contacts;
+    private readonly ShapeBuilder builder = new();
+    private readonly List<Body> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> refreshQueue = new();
+    private readonly List<Collider> scratch = new();
+    private readonly List<Collider> overlapScratch = new();
+    /// <summary>Per layer, the bits of the layers it collides with.</summary>
+    private readonly int[] layerCollisions = new int[LayerMask.LayerCount];
+    private SolverIterations iterations;
+    private Vector2 gravity = DefaultGravity;
+    private int nextColliderId;
+    private bool anyKinematicBody;
+    private bool anyTriggerOffDynamicBodies;
+
+    internal PhysicsWorld(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        world = new World(gravity.ToAether());
+        // Single-threaded solving keeps runs repeatable.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        Array.Fill(layerCollisions, -1);
+        iterations = new SolverIterations
+        {
+            VelocityIterations = DefaultVelocityIterations,
+            PositionIterations = DefaultPositionIterations,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+            AutoClearForces = true,
+        };
+        Queries = new PhysicsQueries(this, world);
+        contacts = new ContactTracker(runtime, world.ContactManager, Queries);
+    }
+
+    /// <summary>Acceleration of every body with gravity scale 1, metres per second squared.</summary>
+    public Vector2 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            world.Gravity = value.ToAether();
+            foreach (Body body in bodies) body.WakeUp();
+        }
+    }
+
+    /// <summary>Whether rays, casts and overlap queries see trigger colliders; off by default.</summary>
+    public bool QueriesHitTriggers { get; set; }
+
+    /// <summary>Solver passes over velocities per step; more is stiffer and slower.</summary>
+    public int VelocityIterations
+    {
+        get => iterations.VelocityIterations;
+        set => iterations.VelocityIterations = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Velocity iterations must be 1 or more.");
+    }
+
+    /// <summary>Solver passes over positions per step; more corrects overlaps better and is slower.</summary>
+    public int PositionIterations
+    {
+        get => iterations.PositionIterations;
+        set => iterations.PositionIterations = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Position iterations must be 1 or more.");
+    }
+
+    /// <summary>Steps taken since the runtime started.</summary>
+    public long StepCount { get; private set; }
+
+    internal PhysicsQueries Queries { get; }
+
+    /// <summary>Makes colliders on the two layers collide (and report triggers) or pass through each other. By default all layers collide.</summary>
+    public void SetLayersCollide(int layerA, int layerB, bool collide)
+    {
+        LayerMask.CheckLayer(layerA, nameof(layerA));
+        LayerMask.CheckLayer(layerB, nameof(layerB));
+        SetBit(layerA, layerB, collide);
+        SetBit(layerB, layerA, collide);
+        foreach (Collider collider in colliders)
+            if (collider.FilteredLayer == layerA || collider.FilteredLayer == layerB) ApplyFilter(collider);
+    }
+
+    public bool LayersCollide(int layerA, int layerB) =>
+        (layerCollisions[LayerMask.CheckLayer(layerA, nameof(layerA))] & (1 << LayerMask.CheckLayer(layerB, nameof(layerB)))) != 0;
+
+    /// <summary>The nearest solid collider on the ray within the distance (metres; infinity reaches 10 km). A miss is the default hit: null collider, point (0, 0). A ray starting inside a shape does not hit that shape.</summary>
+    public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance) => Raycast(origin, direction, distance, LayerMask.Everything);
+
+    public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask) => Queries.Raycast(origin, direction, distance, mask);
+
+    /// <summary>
+    /// Sweeps a circle along the direction and fills <paramref name="results"/> (cleared first) with every collider it
+    /// touches, nearest first, one hit per collider: the distance travelled, the touching point and the surface normal.
+    /// A collider the circle overlaps at the start is hit at distance 0 with the normal against the direction. Returns the count.
+    /// </summary>
+    public int CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance, LayerMask mask, List<RaycastHit> results) =>
+        Queries.CircleCastAll(origin, radius, direction, distance, mask, results);
+
+    /// <summary>The collider on the mask's layers that overlaps the circle and joined the world first; null if none.</summary>
+    public Collider? OverlapCircle(Vector2 point, float radius, LayerMask mask)
+    {
+        Collider? first = Queries.OverlapCircleAll(point, radius, mask, overlapScratch) > 0 ? overlapScratch[0] : null;
+        overlapScratch.Clear();
+        return first;
+    }
+
+    public Collider? OverlapCircle(Vector2 point, float radius) => OverlapCircle(point, radius, LayerMask.Everything);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders that overlap the circle, in the order they joined the world. Returns the count.</summary>
+    public int OverlapCircleAll(Vector2 point, float radius, LayerMask mask, List<Collider> results) =>
+        Queries.OverlapCircleAll(point, radius, mask, results);
+
+    /// <summary>Brings colliders and bodies up to date with transforms moved since the last step, without stepping.</summary>
+    public void SyncTransforms()
+    {
+        ResolvePending();
+        SyncColliders();
+        foreach (Body body in bodies) SyncFromTransform(body);
+    }
 
     /// <summary>Advances the bodies by one step and delivers the contact callbacks of that step.</summary>
     internal void Step(float deltaSeconds)
     {
-        _ = runtime;
-        _ = deltaSeconds;
+        StepCount++;
+        contacts.BeginStep();
+        SyncTransforms();
+        anyKinematicBody = false;
+        foreach (Body body in bodies) PrepareStep(body, deltaSeconds);
+        world.Step(deltaSeconds, ref iterations);
+        foreach (Body body in bodies) WriteBack(body);
+        if (anyKinematicBody && anyTriggerOffDynamicBodies) contacts.SweepKinematicOverlaps(bodies);
+        contacts.Dispatch();
     }
+
+    internal void BodyLiveChanged(Body body, bool live)
+    {
+        if (live)
+        {
+            Transform transform = body.Transform;
+            Vector3 position = transform.Position;
+            Quaternion rotation = transform.Rotation;
+            AetherBody simulated = world.CreateBody(Flat(position), AngleOf(rotation), BodyType.Dynamic);
+            body.Attach(simulated);
+            body.SyncedPosition = position;
+            body.SyncedRotation = rotation;
+            bodies.Add(body);
+            // Colliders below now belong to this body (or still to a nearer one).
+            body.GameObject.GetComponentsInChildren(scratch);
+            foreach (Collider collider in scratch) QueueRefresh(collider);
+            scratch.Clear();
+            return;
+        }
+
+        if (body.Simulated is not { } removed) return;
+        scratch.AddRange(body.Colliders);
+        foreach (Collider collider in scratch)
+        {
+            RemoveShapes(collider);
+            QueueRefresh(collider);
+        }
+        scratch.Clear();
+        bodies.Remove(body);
+        body.Detach();
+        world.Remove(removed);
+    }
+
+    internal void ColliderLiveChanged(Collider collider, bool live)
+    {
+        if (live)
+        {
+            collider.Id = ++nextColliderId;
+            colliders.Add(collider);
+            QueueRefresh(collider);
+            return;
+        }
+        if (collider.Id == 0) return;
+        RemoveShapes(collider);
+        colliders.Remove(collider);
+        collider.Id = 0;
+    }
+
+    internal void QueueRefresh(Collider collider)
+    {
+        if (collider.RefreshQueued || collider.Id == 0) return;
+        collider.RefreshQueued = true;
+        refreshQueue.Add(collider);
+    }
+
+    /// <summary>Builds the shapes of colliders added or changed since the last step or query.</summary>
+    internal void ResolvePending()
+    {
+        for (int i = 0; i < refreshQueue.Count; i++)
+        {
+            Collider collider = refreshQueue[i];
+            collider.RefreshQueued = false;
+            if (collider.Id != 0) Refresh(collider);
+        }
+        refreshQueue.Clear();
+    }
+
+    /// <summary>Moves the simulated body to its transform's pose at once, keeping its velocity.</summary>
+    internal void PushPose(Body body, AetherBody simulated)
+    {
+        Transform transform = body.Transform;
+        Vector3 position = transform.Position;
+        Quaternion rotation = transform.Rotation;
+        // An unchanged rotation keeps the body's unwrapped angle.
+        float angle = rotation == body.SyncedRotation ? simulated.Rotation : AngleOf(rotation);
+        simulated.SetTransform(Flat(position), angle);
+        simulated.Awake = true;
+        body.SyncedPosition = position;
+        body.SyncedRotation = rotation;
+    }
+
+    private void SyncColliders()
+    {
+        bool triggersOffDynamic = false;
+        foreach (Collider collider in colliders)
+        {
+            Refresh(collider);
+            if (collider.Fixtures.Count == 0) continue;
+            if (collider.GameObject.Layer != collider.FilteredLayer) ApplyFilter(collider);
+            if (collider.StaticBody is { } staticBody) SyncStatic(collider, staticBody);
+            if (collider.IsTrigger && collider.Placement.Holder is not { IsKinematic: false }) triggersOffDynamic = true;
+        }
+        anyTriggerOffDynamicBodies = triggersOffDynamic;
+    }
+
+    private void SyncFromTransform(Body body)
+    {
+        Transform transform = body.Transform;
+        if (transform.Position != body.SyncedPosition || transform.Rotation != body.SyncedRotation) PushPose(body, body.Simulated!);
+    }
+
+    private void PrepareStep(Body body, float deltaSeconds)
+    {
+        AetherBody simulated = body.Simulated!;
+        body.StepStartPosition = simulated.Position.ToNumerics();
+        body.StepStartAngle = simulated.Rotation;
+        anyKinematicBody |= body.IsKinematic;
+        bool dynamic = simulated.BodyType == BodyType.Dynamic;
+        if (dynamic && body.GravityScale != 1f && body.GravityScale != 0f && simulated.Awake)
+            simulated.ApplyForce((gravity * (body.GravityScale * simulated.Mass)).ToAether());
+        if (!body.HasPendingMove) return;
+
+        // The velocity that lands on the target after one step of the solver's integration (gravity, then damping).
+        body.VelocityBeforeMove = simulated.LinearVelocity.ToNumerics();
+        Vector2 velocity = (body.PendingMove - simulated.Position.ToNumerics()) / deltaSeconds;
+        if (dynamic) velocity = velocity * (1f + deltaSeconds * body.LinearDamping) - gravity * (body.GravityScale * deltaSeconds);
+        simulated.LinearVelocity = velocity.ToAether();
+        simulated.Awake = true;
+    }
+
+    private void WriteBack(Body body)
+    {
+        AetherBody simulated = body.Simulated!;
+        if (body.HasPendingMove)
+        {
+            simulated.LinearVelocity = body.VelocityBeforeMove.ToAether();
+            body.HasPendingMove = false;
+        }
+        Vector2 position = simulated.Position.ToNumerics();
+        float angle = simulated.Rotation;
+        bool moved = position != body.StepStartPosition;
+        // Only a body that turned writes its rotation, so a resting or frozen one keeps any other turn its transform has.
+        bool turned = angle != body.StepStartAngle;
+        if (!moved && !turned) return;
+        Transform transform = body.Transform;
+        if (moved) transform.Position = new Vector3(position, body.SyncedPosition.Z);
+        if (turned) transform.Rotation = Angles.AboutZ(angle * Angles.RadiansToDegrees);
+        body.SyncedPosition = transform.Position;
+        body.SyncedRotation = transform.Rotation;
+    }
+
+    private void SyncStatic(Collider collider, AetherBody staticBody)
+    {
+        Transform transform = collider.Transform;
+        Vector3 position = transform.Position;
+        Quaternion rotation = transform.Rotation;
+        if (position == collider.SyncedPosition && rotation == collider.SyncedRotation) return;
+        staticBody.SetTransform(Flat(position), AngleOf(rotation));
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        WakeBodiesTouching(collider);
+    }
+
+    /// <summary>Puts the collider's shapes where its transform and its nearest body say, rebuilding them if anything they depend on changed.</summary>
+    private void Refresh(Collider collider)
+    {
+        Body? nearest = NearestBody(collider.Transform);
+        ColliderPlacement target = nearest switch
+        {
+            null => new ColliderPlacement(null, isStatic: true, ShapeFrame.Own(collider.Transform), collider.ShapeVersion),
+            { Simulated: not null } => new ColliderPlacement(nearest, isStatic: false, ShapeFrame.Relative(collider.Transform, nearest.Transform), collider.ShapeVersion),
+            // Under a disabled body: out of the simulation with it.
+            _ => default,
+        };
+        if (target.SameAs(collider.Placement)) return;
+
+        RemoveShapes(collider);
+        collider.Placement = target;
+        if (!target.HasShapes) return;
+        AetherBody holder = target.Holder?.Simulated ?? CreateStaticBody(collider);
+        try
+        {
+            builder.Build(collider, holder, target.Frame);
+        }
+        catch (Exception exception)
+        {
+            runtime.ReportException(collider, "building the shapes", exception);
+            RemoveFixtures(collider);
+        }
+        ApplyFilter(collider);
+        if (target.Holder is { } body)
+        {
+            body.Colliders.Add(collider);
+            body.ApplyMass();
+            holder.Awake = true;
+        }
+        else
+        {
+            WakeBodiesTouching(collider);
+        }
+    }
+
+    private AetherBody CreateStaticBody(Collider collider)
+    {
+        Transform transform = collider.Transform;
+        Vector3 position = transform.Position;
+        Quaternion rotation = transform.Rotation;
+        AetherBody staticBody = world.CreateBody(Flat(position), AngleOf(rotation), BodyType.Static);
+        staticBody.Tag = collider;
+        collider.StaticBody = staticBody;
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        return staticBody;
+    }
+
+    /// <summary>Takes the collider's shapes out of the world; touching pairs end (Aether reports each ended contact).</summary>
+    private void RemoveShapes(Collider collider)
+    {
+        RemoveFixtures(collider);
+        if (collider.StaticBody is { } staticBody)
+        {
+            world.Remove(staticBody);
+            collider.StaticBody = null;
+        }
+        if (collider.Placement.Holder is { } body)
+        {
+            body.Colliders.Remove(collider);
+            body.ApplyMass();
+        }
+        collider.Placement = default;
+    }
+
+    private static void RemoveFixtures(Collider collider)
+    {
+        foreach (Fixture fixture in collider.Fixtures) fixture.Body.Remove(fixture);
+        collider.Fixtures.Clear();
+        collider.FilteredLayer = -1;
+    }
+
+    private void ApplyFilter(Collider collider)
+    {
+        int layer = collider.GameObject.Layer;
+        var category = (Category)(1 << layer);
+        var collidesWith = (Category)layerCollisions[layer];
+        foreach (Fixture fixture in collider.Fixtures)
+        {
+            fixture.CollisionCategories = category;
+            fixture.CollidesWith = collidesWith;
+        }
+        collider.FilteredLayer = layer;
+    }
+
+    /// <summary>Static shapes that appear or move do not wake resting bodies by themselves.</summary>
+    private void WakeBodiesTouching(Collider collider)
+    {
+        foreach (Fixture own in collider.Fixtures)
+        {
+            for (int child = 0; child < own.Shape.ChildCount; child++)
+            {
+                own.GetAABB(out AABB bounds, child);
+                foreach (Fixture fixture in Queries.GatherIn(bounds))
+                    if (fixture.Body.BodyType == BodyType.Dynamic && !fixture.Body.Awake) fixture.Body.Awake = true;
+            }
+        }
+    }
+
+    private void SetBit(int layer, int other, bool collide)
+    {
+        if (collide) layerCollisions[layer] |= 1 << other;
+        else layerCollisions[layer] &= ~(1 << other);
+    }
+
+    private static Body? NearestBody(Transform transform)
+    {
+        for (Transform? level = transform; level is not null; level = level.Parent)
+            if (level.GameObject.GetComponent<Body>() is { } body) return body;
+        return null;
+    }
+
+    private static nkast.Aether.Physics2D.Common.Vector2 Flat(Vector3 position) => new(position.X, position.Y);
+
+    private static float AngleOf(Quaternion rotation) => Angles.ZDegrees(rotation) * Angles.DegreesToRadians;
 }

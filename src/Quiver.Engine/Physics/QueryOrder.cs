@@ -1,0 +1,15 @@
+namespace Quiver.Engine.Physics;
+
+/// <summary>Deterministic orders for query results: hits by distance, colliders by when they joined the world.</summary>
+internal sealed class QueryOrder : IComparer<RaycastHit>, IComparer<Collider>
+{
+    public static readonly QueryOrder Instance = new();
+
+    public int Compare(RaycastHit x, RaycastHit y)
+    {
+        int byDistance = x.Distance.CompareTo(y.Distance);
+        return byDistance != 0 ? byDistance : (x.Collider?.Id ?? 0).CompareTo(y.Collider?.Id ?? 0);
+    }
+
+    public int Compare(Collider? x, Collider? y) => (x?.Id ?? 0).CompareTo(y?.Id ?? 0);
+}
