@@ -1,6 +1,6 @@
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.Logging;
-using Quiver.Engine.Scenes;
+using Quiver.Desktop.Window;
 using Quiver.Game;
 
 namespace Quiver.Desktop;
@@ -9,19 +9,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, RunWindow)
+        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, WindowHost.Run)
         {
             Output = Console.Out,
             Error = Console.Error,
             LogSink = new ConsoleLogSink(),
         };
         return launcher.Run(args);
-    }
-
-    // The window host lands separately; until then a windowed run says no display is usable.
-    private static int RunWindow(LaunchOptions options, SceneBuildList buildList)
-    {
-        Console.Error.WriteLine(Launcher.NoDisplayMessage);
-        return ExitCodes.NoDisplay;
     }
 }
