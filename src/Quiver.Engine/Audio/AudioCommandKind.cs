@@ -1,0 +1,10 @@
+namespace Quiver.Engine.Audio;
+
+public enum AudioCommandKind
+{
+    Play,
+    Stop,
+    SetVolume,
+    SetPitch,
+    SetLoop,
+}
