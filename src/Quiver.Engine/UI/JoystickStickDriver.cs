@@ -4,10 +4,11 @@ using Quiver.Engine.Hosting;
 namespace Quiver.Engine.UI;
 
 /// <summary>
-/// Holds the scene's joystick with a virtual finger, for scripted runs: the finger is placed on the
-/// screen at the background's centre plus handle × range and goes through the same routing as any
-/// other, so game code sees an ordinary touch. In dynamic mode the background first jumps under the
-/// finger, so the handle follows from the next hold on.
+/// Holds the scene's joystick with a virtual finger, for scripted runs. The finger is an ordinary
+/// touch in the input state, placed at the background's centre plus handle × range in screen pixels;
+/// when it lands, the interface hands it to that joystick even if the point lies on the background's
+/// very edge, and from then on it moves the handle as any finger would. In dynamic mode the background
+/// first jumps under the finger, so the handle follows from the next hold on.
 /// </summary>
 public sealed class JoystickStickDriver : IStickDriver
 {
