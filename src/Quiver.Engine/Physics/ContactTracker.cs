@@ -60,7 +60,7 @@ internal sealed class ContactTracker
                 {
                     for (int child = 0; child < own.Shape.ChildCount; child++)
                     {
-                        own.GetAABB(out AABB bounds, child);
+                        AABB bounds = ShapeTests.Bounds(own, child);
                         foreach (Fixture fixture in queries.GatherIn(bounds))
                         {
                             if (fixture.Body == simulated || fixture.Body.BodyType == BodyType.Dynamic) continue;

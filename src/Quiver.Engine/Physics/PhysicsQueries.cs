@@ -67,7 +67,7 @@ internal sealed class PhysicsQueries
             if (ColliderFixture.Owner(fixture) is not { } collider || !Accepts(collider, mask)) continue;
             for (int child = 0; child < fixture.Shape.ChildCount; child++)
             {
-                fixture.GetAABB(out AABB bounds, child);
+                AABB bounds = ShapeTests.Bounds(fixture, child);
                 if (!AABB.TestOverlap(ref sweep, ref bounds)) continue;
                 if (Cast(fixture, child, origin, unit, radius, length, out RaycastHit hit)) KeepNearest(results, hit);
             }
@@ -108,7 +108,7 @@ internal sealed class PhysicsQueries
         {
             for (int child = 0; child < own.Shape.ChildCount; child++)
             {
-                own.GetAABB(out AABB bounds, child);
+                AABB bounds = ShapeTests.Bounds(own, child);
                 foreach (Fixture fixture in GatherIn(bounds))
                 {
                     if (ColliderFixture.Owner(fixture) is not { } other || ReferenceEquals(other, collider)) continue;
@@ -142,10 +142,9 @@ internal sealed class PhysicsQueries
         BoundingBox? bounds = null;
         foreach (Fixture fixture in collider.Fixtures)
         {
-            fixture.Body.GetTransform(out AetherTransform pose);
             for (int child = 0; child < fixture.Shape.ChildCount; child++)
             {
-                fixture.Shape.ComputeAABB(out AABB box, ref pose, child);
+                AABB box = ShapeTests.Bounds(fixture, child);
                 var part = new BoundingBox(box.LowerBound.ToNumerics(), box.UpperBound.ToNumerics());
                 bounds = bounds?.Union(part) ?? part;
             }

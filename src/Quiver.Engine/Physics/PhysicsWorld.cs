@@ -406,7 +406,7 @@ public sealed class PhysicsWorld
         {
             for (int child = 0; child < own.Shape.ChildCount; child++)
             {
-                own.GetAABB(out AABB bounds, child);
+                AABB bounds = ShapeTests.Bounds(own, child);
                 foreach (Fixture fixture in Queries.GatherIn(bounds))
                     if (fixture.Body.BodyType == BodyType.Dynamic && !fixture.Body.Awake) fixture.Body.Awake = true;
             }

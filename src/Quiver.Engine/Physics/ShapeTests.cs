@@ -38,14 +38,25 @@ internal static class ShapeTests
     {
         for (int i = 0; i < a.Shape.ChildCount; i++)
         {
-            a.GetAABB(out AABB boundsA, i);
+            AABB boundsA = Bounds(a, i);
             for (int j = 0; j < b.Shape.ChildCount; j++)
             {
-                b.GetAABB(out AABB boundsB, j);
+                AABB boundsB = Bounds(b, j);
                 if (AABB.TestOverlap(ref boundsA, ref boundsB) && Touch(a, i, b, j)) return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// The child shape's box at its body's pose now. Fixture.GetAABB is not used: it keeps the box from
+    /// when the fixture was made, while the broad phase itself moves on.
+    /// </summary>
+    public static AABB Bounds(Fixture fixture, int childIndex)
+    {
+        fixture.Body.GetTransform(out AetherTransform pose);
+        fixture.Shape.ComputeAABB(out AABB bounds, ref pose, childIndex);
+        return bounds;
     }
 
     private static ColliderFixture Data(Fixture fixture) => (ColliderFixture)fixture.Tag;
