@@ -1,4 +1,9 @@
 namespace Quiver.Engine.Animation;
 
-/// <summary>At <see cref="Time"/> seconds into its clip, calls the named operation of the behaviours on the animator's object, with no argument or with a string, float or int.</summary>
+/// <summary>
+/// At <see cref="Time"/> seconds into its clip, calls the named operation (no argument, or a string, float
+/// or int) of every game behaviour on the animator's object. It fires once per pass: a looping clip that
+/// one long frame carries over k whole loops fires it k times, a clip that does not loop fires it once.
+/// A call that throws is logged and the other events still fire.
+/// </summary>
 public sealed record AnimationEvent(float Time, string Function, object? Argument);

@@ -26,7 +26,7 @@ public sealed class Animator : Behaviour
         get => speed;
         set
         {
-            if (!(value >= 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, $"Animator speed on '{Name}' must be 0 or more.");
+            if (!(value >= 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, $"{this}: speed must be 0 or more.");
             speed = value;
         }
     }
@@ -75,7 +75,7 @@ public sealed class Animator : Behaviour
         AnimatorPlayback? current = CurrentPlayback;
         if (current is null)
         {
-            if (FirstWarning(this, stateName)) Runtime.Log.Warning($"Animator on '{Name}' has no controller; Play(\"{stateName}\") is ignored.");
+            if (FirstWarning(this, stateName)) Runtime.Log.Warning($"{this} has no controller; Play(\"{stateName}\") is ignored.");
             return;
         }
         AnimatorLayer[] layers = current.Controller.LayerArray;
@@ -91,7 +91,7 @@ public sealed class Animator : Behaviour
             if (layer != AnyLayer) break;
         }
         if (FirstWarning(current.Controller, stateName))
-            Runtime.Log.Warning($"Animator on '{Name}': controller '{current.Controller.Name}' has no state '{stateName}' on {(layer == AnyLayer ? "any layer" : layers[layer])}; Play is ignored.");
+            Runtime.Log.Warning($"{this}: controller '{current.Controller.Name}' has no state '{stateName}' on {(layer == AnyLayer ? "any layer" : layers[layer])}; Play is ignored.");
     }
 
     /// <summary>The state the layer plays; during a blend, the state it blends from.</summary>
@@ -139,19 +139,19 @@ public sealed class Animator : Behaviour
     {
         if (current is null)
         {
-            if (FirstWarning(this, name)) Runtime.Log.Warning($"Animator on '{Name}' has no controller; the parameter '{name}' is ignored.");
+            if (FirstWarning(this, name)) Runtime.Log.Warning($"{this} has no controller; the parameter '{name}' is ignored.");
             return -1;
         }
         AnimatorController owner = current.Controller;
         int index = owner.FindParameter(name);
         if (index < 0)
         {
-            if (FirstWarning(owner, name)) Runtime.Log.Warning($"Animator on '{Name}': controller '{owner.Name}' has no parameter '{name}'; declare it in the controller or fix the name.");
+            if (FirstWarning(owner, name)) Runtime.Log.Warning($"{this}: controller '{owner.Name}' has no parameter '{name}'; declare it in the controller or fix the name.");
             return -1;
         }
         AnimatorParameterType declared = owner.ParameterArray[index].Type;
         if (declared == type || (IsFlag(declared) && IsFlag(type))) return index;
-        if (FirstWarning(owner, name)) Runtime.Log.Warning($"Animator on '{Name}': '{name}' is a {declared} parameter of controller '{owner.Name}', not a {type}; use the matching setter.");
+        if (FirstWarning(owner, name)) Runtime.Log.Warning($"{this}: '{name}' is a {declared} parameter of controller '{owner.Name}', not a {type}; use the matching setter.");
         return -1;
     }
 
@@ -160,7 +160,7 @@ public sealed class Animator : Behaviour
     private void CheckLayer(int layer)
     {
         if (layer < 0 || layer >= LayerCount)
-            throw new ArgumentOutOfRangeException(nameof(layer), layer, $"Animator on '{Name}' has layers 0 to {LayerCount - 1}.");
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, $"{this} has layers 0 to {LayerCount - 1}.");
     }
 
     private bool FirstWarning(object scope, string name) => Runtime.Animation.FirstWarning(scope, name);

@@ -47,6 +47,7 @@ internal sealed class AnimatorPlayback
         bindings ??= Bind();
         foreach (LayerPlayback layer in layers)
         {
+            if (!layer.HasStarted) layer.Jump(layer.Layer.DefaultStateIndex, EntryTime(layer.Layer.DefaultState));
             if (!AdvanceLayer(layer, seconds) && !IsRunning) return;
             WritePose(layer);
         }
@@ -77,7 +78,7 @@ internal sealed class AnimatorPlayback
     }
 
     /// <summary>Where a state starts when entered: its cycle offset parameter, or the beginning.</summary>
-    public float EntryTime(AnimatorState state) => state.CycleOffsetIndex < 0 ? 0f : Values[state.CycleOffsetIndex];
+    private float EntryTime(AnimatorState state) => state.CycleOffsetIndex < 0 ? 0f : Values[state.CycleOffsetIndex];
 
     private bool AdvanceLayer(LayerPlayback layer, float seconds)
     {

@@ -4,7 +4,8 @@ namespace Quiver.Engine.Animation;
 /// A move to another state of the same layer when every condition holds and, with an exit time, once the
 /// source has played that far (normalised: 1 = one length; below 1 on a looping state, that point of any
 /// pass). Triggers among the conditions are reset when it fires. A duration of 0 s switches at once;
-/// otherwise both states play and their curves are mixed over that many seconds.
+/// otherwise both states play (and fire their events) and their curves are mixed over that many seconds;
+/// flags switch halfway. A blend runs to its end before the next transition is considered.
 /// </summary>
 public sealed class AnimatorTransition
 {

@@ -3,6 +3,7 @@ namespace Quiver.Engine.Animation;
 /// <summary>One animator's place in one layer: the current state and, during a blend, the state it blends into.</summary>
 internal sealed class LayerPlayback
 {
+    /// <summary>Shows the default state from the start; the first update enters it for real (see <see cref="HasStarted"/>).</summary>
     public LayerPlayback(AnimatorLayer layer)
     {
         Layer = layer;
@@ -18,6 +19,9 @@ internal sealed class LayerPlayback
 
     public bool IsBlending { get; private set; }
 
+    /// <summary>False until the first update or Play, so parameters set before the first frame (a cycle offset) still count for the default state.</summary>
+    public bool HasStarted { get; private set; }
+
     private float blendElapsed;
     private float blendDuration;
 
@@ -26,6 +30,7 @@ internal sealed class LayerPlayback
 
     public void Jump(int stateIndex, float normalizedTime)
     {
+        HasStarted = true;
         IsBlending = false;
         Current.Enter(Layer.StateArray[stateIndex], stateIndex, normalizedTime);
     }

@@ -230,21 +230,24 @@ public class AnimatorTests
         Assert.False(animator.IsInTransition());
     }
 
-    [Fact]
-    public void A_cycle_offset_parameter_sets_where_a_state_starts()
+    [Theory]
+    [InlineData(true, 0.5f + Frame)] // entered by the first update, which also plays it
+    [InlineData(false, 0.5f)] // entered by the transition, plays from the next frame
+    public void A_cycle_offset_parameter_sets_where_a_state_starts(bool isDefaultState, float expected)
     {
         var scene = new AnimationScene();
         Animator animator = scene.Animate(Controller.Build("pickup", c => c
             .Float("offset").Trigger("go")
             .State("idle", Still).To("bob").When.Trigger("go")
-            .State("bob", Slide).CycleOffset("offset")));
+            .State("bob", Slide).CycleOffset("offset")
+            .Default(isDefaultState ? "bob" : "idle")));
 
         animator.SetFloat("offset", 0.5f);
         animator.SetTrigger("go");
         scene.Step(Frame);
 
-        Assert.Equal(0.5f, animator.GetCurrentState().NormalizedTime, 5);
-        Assert.Equal(5f, animator.Transform.LocalPosition.X, 4);
+        Assert.True(animator.GetCurrentState().IsName("bob"));
+        Assert.Equal(expected, animator.GetCurrentState().NormalizedTime, 5);
     }
 
     [Fact]
