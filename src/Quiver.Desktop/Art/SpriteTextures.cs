@@ -54,11 +54,36 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Parses a sprite's SVG now (a missing or bad file throws here rather than mid-game).</summary>
     public SvgArt Art(string spriteId) => library.Get(spriteId);
 
+    /// <summary>
+    /// Makes textures for sprites about to be drawn at these pixel sizes (a scene just loaded), rasterising
+    /// them side by side on worker threads; the SVGs are parsed first, so a bad file fails here.
+    /// </summary>
+    public void Preload(IReadOnlyList<(string SpriteId, float DrawnWidth, float DrawnHeight)> sprites)
+    {
+        var jobs = new List<(Entry Entry, int Pixels)>();
+        foreach ((string spriteId, float drawnWidth, float drawnHeight) in sprites)
+        {
+            Entry entry = EntryFor(spriteId);
+            float wanted = WantedLongSide(entry.Art, drawnWidth, drawnHeight);
+            int pixels = RasterSize.StepAtLeast(wanted);
+            if (entry.Textures.Any(t => RasterSize.CanReuse(t.Pixels, wanted)) || jobs.Contains((entry, pixels))) continue;
+            jobs.Add((entry, pixels));
+        }
+
+        var images = new RasterImage[jobs.Count];
+        Parallel.For(0, jobs.Count, i => images[i] = Rasterize(jobs[i].Entry.Art, jobs[i].Pixels));
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            SpriteTexture texture = Upload(images[i], jobs[i].Pixels);
+            texture.LastUsedFrame = frame;
+            jobs[i].Entry.Textures.Add(texture);
+        }
+    }
+
     /// <summary>A texture of the sprite for drawing it over a rectangle of this many pixels.</summary>
     public Texture2D Get(string spriteId, float drawnWidth, float drawnHeight)
     {
-        if (!entries.TryGetValue(spriteId, out Entry? entry))
-            entries[spriteId] = entry = new Entry(library.Get(spriteId));
+        Entry entry = EntryFor(spriteId);
         float wantedPixels = WantedLongSide(entry.Art, drawnWidth, drawnHeight);
 
         SpriteTexture? best = null;
@@ -100,6 +125,13 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Pixels of the picture's longer side so that neither side is drawn magnified.</summary>
     public static float WantedLongSide(SvgArt art, float drawnWidth, float drawnHeight) =>
         MathF.Max(drawnWidth / art.Width, drawnHeight / art.Height) * MathF.Max(art.Width, art.Height);
+
+    private Entry EntryFor(string spriteId)
+    {
+        if (!entries.TryGetValue(spriteId, out Entry? entry))
+            entries[spriteId] = entry = new Entry(library.Get(spriteId));
+        return entry;
+    }
 
     private void Request(string spriteId, Entry entry, int pixels)
     {

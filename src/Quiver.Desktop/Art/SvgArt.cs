@@ -9,6 +9,10 @@ namespace Quiver.Desktop.Art;
 /// </summary>
 public sealed class SvgArt : IDisposable
 {
+    private const int WarmUpPixels = 4;
+    private const string WarmUpPicture =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><defs><linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/></linearGradient></defs><rect width=\"4\" height=\"4\" rx=\"1\" fill=\"url(#g)\"/></svg>";
+
     private readonly SKSvg svg;
     private readonly SKPicture picture;
 
@@ -77,6 +81,18 @@ public sealed class SvgArt : IDisposable
             }
         }
         return new RasterImage(width, height, rgba);
+    }
+
+    /// <summary>
+    /// Loads the native Skia library and compiles the SVG pipeline by drawing a tiny picture. Run on a
+    /// worker while the window opens, it takes a few hundred milliseconds off the first frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using SKSvg svg = SKSvg.CreateFromSvg(WarmUpPicture);
+        using var bitmap = new SKBitmap(new SKImageInfo(WarmUpPixels, WarmUpPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        if (svg.Picture is { } picture) canvas.DrawPicture(picture);
     }
 
     public void Dispose() => svg.Dispose();

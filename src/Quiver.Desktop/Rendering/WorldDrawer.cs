@@ -22,6 +22,8 @@ internal sealed class WorldDrawer : IDisposable
     private readonly SpriteTextures textures;
     private readonly FontSet fonts;
     private readonly MaskScissor masks = new();
+    private readonly List<QuadRenderer> preloadQuads = new();
+    private readonly List<ParticleSystem> preloadParticles = new();
     private readonly Texture2D softDot;
     private Vector2[] centres = new Vector2[64];
     private float[] halfWidths = new float[64];
@@ -62,6 +64,41 @@ internal sealed class WorldDrawer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Rasterises every sprite of the scene at the size the camera shows it now, and parses the pictures of
+    /// particle systems, so a new scene's first frame finds its textures ready and a bad SVG fails at load.
+    /// </summary>
+    public void Preload(GameRuntime runtime, int width, int height)
+    {
+        preloadQuads.Clear();
+        preloadParticles.Clear();
+        runtime.Scene.FindObjectsOfType(preloadQuads, includeInactive: true);
+        runtime.Scene.FindObjectsOfType(preloadParticles, includeInactive: true);
+        foreach (ParticleSystem system in preloadParticles)
+            if (!string.IsNullOrEmpty(system.Sprite)) textures.Art(system.Sprite);
+
+        Camera? camera = runtime.Rendering.MainCamera;
+        var sprites = new List<(string, float, float)>();
+        foreach (QuadRenderer quad in preloadQuads)
+        {
+            if (string.IsNullOrEmpty(quad.Sprite)) continue;
+            if (camera is null)
+            {
+                textures.Art(quad.Sprite);
+                continue;
+            }
+            var projection = new ViewProjection(camera, width, height);
+            WorldPose pose = WorldPose.Of(quad.Transform);
+            if (!projection.InDepthRange(projection.Depth(pose.Position))) continue;
+            Vector2 origin = projection.ToPixels(pose.TransformPoint(quad.LocalMin));
+            float drawnWidth = Vector2.Distance(origin, projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMax.X, quad.LocalMin.Y))));
+            float drawnHeight = Vector2.Distance(origin, projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMin.X, quad.LocalMax.Y))));
+            if (quad is SpriteRenderer) sprites.Add((quad.Sprite, drawnWidth, drawnHeight));
+            else textures.Art(quad.Sprite);
+        }
+        textures.Preload(sprites);
     }
 
     public void Dispose() => Raylib.UnloadTexture(softDot);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Quiver.Desktop.Art;
+using Quiver.Desktop.Audio;
 using Quiver.Desktop.Input;
 using Quiver.Desktop.Rendering;
 using Quiver.Engine;
@@ -23,16 +24,18 @@ internal sealed class WindowSession : IDisposable
     private readonly SpriteTextures textures;
     private readonly PostProcessPass postProcess;
     private readonly HostOverlay overlay;
+    private readonly WorldDrawer world;
     private readonly WindowPresenter presenter;
     private readonly InputDevices devices;
+    private readonly RaylibAudioDevice? audio;
     private readonly FocusPause focusPause = new();
-    private readonly List<QuadRenderer> sceneQuads = new();
     private int appliedTargetFrameRate = int.MinValue;
 
     public WindowSession(LaunchOptions options, GameRuntime runtime)
     {
         this.options = options;
         this.runtime = runtime;
+        Task warmUp = Task.Run(SvgArt.WarmUp);
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
         string contentRoot = Path.Combine(AppContext.BaseDirectory, ContentFolder);
         fonts = FontSet.Load(contentRoot);
@@ -40,12 +43,18 @@ internal sealed class WindowSession : IDisposable
         textures = new SpriteTextures(art);
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);
-        presenter = new WindowPresenter(new WorldDrawer(textures, fonts), new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
+        world = new WorldDrawer(textures, fonts);
+        presenter = new WindowPresenter(world, new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
         devices = new InputDevices(options.Developer);
+        devices.Gamepad.StickDriver = runtime.Interface.StickDriver;
+
+        audio = RaylibAudioDevice.Open(runtime.Log, options.Mute);
+        if (audio is not null) runtime.Audio.Device = audio;
 
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
         runtime.Presenter = presenter;
-        runtime.Scenes.SceneLoaded += ParseSceneArt;
+        runtime.Scenes.SceneLoaded += PreloadSceneArt;
+        warmUp.Wait();
         runtime.Scenes.ResourcesReleaseRequested += textures.ReleaseAll;
     }
 
@@ -59,7 +68,7 @@ internal sealed class WindowSession : IDisposable
     public void Run(SceneDefinition firstScene)
     {
         runtime.LoadFirstScene(firstScene);
-        var player = options.Timeline is null ? null : new InputTimelinePlayer(options.Timeline, runtime);
+        var player = options.Timeline is null ? null : new InputTimelinePlayer(options.Timeline, runtime) { StickDriver = runtime.Interface.StickDriver };
         bool fixedFrameTime = options.Timeline is not null || options.RecordPath is not null;
         using InputRecorder? recorder = options.RecordPath is null ? null : InputRecorder.Create(options.RecordPath, options.Seed, firstScene.Name);
 
@@ -70,8 +79,10 @@ internal sealed class WindowSession : IDisposable
             ApplyTargetFrameRate();
             presenter.CapturePath = last ? options.ScreenshotPath : null;
 
+            bool wasPaused = focusPause.IsPaused;
             if (focusPause.Update(window.IsFocused, Raylib.IsMouseButtonPressed(MouseButton.Left))) devices.Pointer.IgnoreMouseUntilRelease();
             overlay.Paused = focusPause.IsPaused;
+            if (focusPause.IsPaused != wasPaused) audio?.SetPaused(focusPause.IsPaused);
             if (focusPause.IsPaused)
             {
                 presenter.PresentPaused(runtime);
@@ -82,6 +93,7 @@ internal sealed class WindowSession : IDisposable
                 else player.Apply(runtime.Clock.FrameCount + 1);
                 runtime.Tick(fixedFrameTime ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime());
                 recorder?.Capture(runtime);
+                audio?.Update(Raylib.GetFrameTime());
             }
 
             Stats.FrameShown();
@@ -94,9 +106,11 @@ internal sealed class WindowSession : IDisposable
     public void Dispose()
     {
         runtime.Presenter = null;
-        runtime.Scenes.SceneLoaded -= ParseSceneArt;
+        runtime.Scenes.SceneLoaded -= PreloadSceneArt;
         runtime.Scenes.ResourcesReleaseRequested -= textures.ReleaseAll;
+        audio?.Dispose();
         presenter.Dispose();
+        world.Dispose();
         postProcess.Dispose();
         textures.Dispose();
         art.Dispose();
@@ -121,12 +135,5 @@ internal sealed class WindowSession : IDisposable
         appliedTargetFrameRate = target;
     }
 
-    // Parses every sprite of the new scene at once, so a missing or broken SVG stops the load, not a later frame.
-    private void ParseSceneArt(SceneDefinition scene)
-    {
-        sceneQuads.Clear();
-        runtime.Scene.FindObjectsOfType(sceneQuads, includeInactive: true);
-        foreach (QuadRenderer quad in sceneQuads)
-            if (!string.IsNullOrEmpty(quad.Sprite)) textures.Art(quad.Sprite);
-    }
+    private void PreloadSceneArt(SceneDefinition scene) => world.Preload(runtime, window.Viewport.Width, window.Viewport.Height);
 }
