@@ -1,24 +1,29 @@
 using System.Numerics;
 using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
 using Quiver.Engine.Routines;
 
 namespace Quiver.Game.Scenes.Sandbox;
 
 /// <summary>
-/// Once a second drops a copy of a template at a random spot above the spawner and flips a beacon
-/// on or off; keeps at most a set number of copies, removing the oldest.
+/// Once a second drops a copy of a template from the spawner's mouth with a random sideways speed, and
+/// flips a beacon on or off; keeps at most a set number of copies, removing the oldest.
 /// </summary>
 public sealed class CrateSpawner : Behaviour
 {
     public GameObject? crateTemplate;
     public GameObject? beacon;
     public float intervalSeconds = 1f;
-    /// <summary>Spread of the drop points either side of the spawner, world units.</summary>
-    public float spreadX = 4f;
+    /// <summary>Width of the mouth either side of the spawner's centre, metres.</summary>
+    public float mouthHalfWidth = 0.5f;
+    /// <summary>Below the spawner's centre, metres.</summary>
+    public float mouthDepth = 1f;
+    /// <summary>Largest sideways speed of a drop, metres per second.</summary>
+    public float launchSpeed = 3f;
     public int maximumCrates = 12;
     public int spawned;
-    /// <summary>Where the last copy was dropped, relative to the spawner; seed-dependent, so reports show the seed took effect.</summary>
-    public float lastDropX;
+    /// <summary>Sideways speed of the last drop; seed-dependent, so a report shows the seed took effect.</summary>
+    public float lastLaunchSpeed;
 
     [NonSerialized] private readonly Queue<GameObject> crates = new();
 
@@ -37,9 +42,11 @@ public sealed class CrateSpawner : Behaviour
     private void Spawn()
     {
         if (crateTemplate is null) return;
-        lastDropX = Runtime.Random.FloatInclusive(-spreadX, spreadX);
-        GameObject crate = Runtime.Instantiate(crateTemplate, Transform.Position + new Vector3(lastDropX, 0f, 0f), Quaternion.Identity);
+        var mouth = new Vector3(Runtime.Random.FloatInclusive(-mouthHalfWidth, mouthHalfWidth), -mouthDepth, 0f);
+        GameObject crate = Runtime.Instantiate(crateTemplate, Transform.Position + mouth, Quaternion.Identity);
         crate.Name = $"{crateTemplate.Name} {++spawned}";
+        lastLaunchSpeed = Runtime.Random.FloatInclusive(-launchSpeed, launchSpeed);
+        if (crate.GetComponent<Body>() is { } body) body.Velocity = new Vector2(lastLaunchSpeed, 0f);
         crates.Enqueue(crate);
         while (crates.Count > maximumCrates) Destroy(crates.Dequeue());
     }
