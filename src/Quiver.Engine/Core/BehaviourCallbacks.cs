@@ -9,7 +9,9 @@ internal sealed class BehaviourCallbacks
 {
     private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
     private readonly Type type;
-    private readonly ConcurrentDictionary<string, MethodInfo?> methods = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Name, int Parameters), Operation?> operations = new();
+    // The loop runs on one thread; one-argument calls reuse this array instead of allocating per call.
+    private readonly object?[] oneArgument = new object?[1];
 
     private BehaviourCallbacks(Type type)
     {
@@ -54,28 +56,47 @@ internal sealed class BehaviourCallbacks
     /// <summary>A routine method by name: no arguments, returns IEnumerator&lt;Wait&gt;.</summary>
     public IEnumerator<Wait> CreateRoutine(Behaviour owner, string name)
     {
-        MethodInfo? method = FindMethod(name, 0);
-        if (method is null || method.ReturnType != typeof(IEnumerator<Wait>))
+        Operation? operation = FindOperation(name, 0);
+        if (operation is null || operation.Method.ReturnType != typeof(IEnumerator<Wait>))
             throw new MissingMethodException($"{type.Name} has no routine '{name}' (a method without arguments returning IEnumerator<Wait>).");
-        return (IEnumerator<Wait>)method.Invoke(owner, null)!;
+        return (IEnumerator<Wait>)operation.Method.Invoke(owner, null)!;
     }
 
-    /// <summary>Calls a named operation with no or one argument; false when the type has none of that name.</summary>
+    /// <summary>Calls a named operation with no or one argument; false when the type has none of that name. A routine it returns is started.</summary>
     public bool TryInvoke(Behaviour target, string name, object? argument)
     {
-        MethodInfo? method = argument is null ? FindMethod(name, 0) ?? FindMethod(name, 1) : FindMethod(name, 1) ?? FindMethod(name, 0);
-        if (method is null) return false;
-        ParameterInfo[] parameters = method.GetParameters();
-        object?[]? args = parameters.Length == 0 ? null : new[] { ConvertArgument(argument, parameters[0].ParameterType) };
-        object? result = method.Invoke(target, args);
+        Operation? operation = argument is null
+            ? FindOperation(name, 0) ?? FindOperation(name, 1)
+            : FindOperation(name, 1) ?? FindOperation(name, 0);
+        if (operation is null) return false;
+
+        object?[]? args = null;
+        if (operation.ParameterType is { } parameterType)
+        {
+            args = oneArgument;
+            args[0] = ConvertArgument(argument, parameterType);
+        }
+        object? result;
+        try
+        {
+            result = operation.Method.Invoke(target, args);
+        }
+        finally
+        {
+            if (args is not null) args[0] = null;
+        }
         if (result is IEnumerator<Wait> routine) target.StartRoutine(name, routine);
         return true;
     }
 
-    private MethodInfo? FindMethod(string name, int parameterCount) =>
-        methods.GetOrAdd($"{name}/{parameterCount}", _ => type
-            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .FirstOrDefault(m => m.Name == name && m.GetParameters().Length == parameterCount));
+    private Operation? FindOperation(string name, int parameterCount) =>
+        operations.GetOrAdd((name, parameterCount), static (key, owner) =>
+        {
+            MethodInfo? method = owner
+                .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .FirstOrDefault(m => m.Name == key.Name && m.GetParameters().Length == key.Parameters);
+            return method is null ? null : new Operation(method, key.Parameters == 1 ? method.GetParameters()[0].ParameterType : null);
+        }, type);
 
     private static object? ConvertArgument(object? argument, Type parameterType)
     {
@@ -83,4 +104,6 @@ internal sealed class BehaviourCallbacks
         if (parameterType.IsInstanceOfType(argument)) return argument;
         return Convert.ChangeType(argument, parameterType, System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    private sealed record Operation(MethodInfo Method, Type? ParameterType);
 }
