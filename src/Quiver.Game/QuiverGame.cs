@@ -1,5 +1,6 @@
 using Quiver.Engine.Scenes;
 using Quiver.Game.Scenes;
+using Quiver.Game.Scenes.Playground;
 using Quiver.Game.Scenes.Sandbox;
 
 namespace Quiver.Game;
@@ -19,5 +20,6 @@ public static class QuiverGame
         .Add(SceneNames.Volcano, PlaceholderScene.For(SceneNames.Volcano))
         .Add(SceneNames.WinningScene, PlaceholderScene.For(SceneNames.WinningScene))
         .Add(SceneNames.EndCredits, PlaceholderScene.For(SceneNames.EndCredits))
-        .Add(SceneNames.Sandbox, SandboxScene.Build);
+        .Add(SceneNames.Sandbox, SandboxScene.Build)
+        .Add(PlaygroundScene.Name, PlaygroundScene.Build);
 }

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Scenes.Levels;
+
+/// <summary>
+/// A small API that lets a level read like a level: ground from one x to another at a height, slopes,
+/// floating platforms, walls, props and backdrop layers. Every piece goes under the level's
+/// "WorldTransform"; call <see cref="Finish"/> once to dress the open ends of the ground.
+/// </summary>
+public sealed class LevelBuilder
+{
+    /// <summary>How far below its surface a ground piece reaches, units.</summary>
+    public const float GroundDepth = 12f;
+    /// <summary>Thickness of a platform's collider, units.</summary>
+    public const float PlatformThickness = 0.4f;
+    /// <summary>Width of a wall's collider, units.</summary>
+    public const float WallThickness = 1.1f;
+    /// <summary>Ends closer than this, units, count as touching.</summary>
+    private const float JoinTolerance = 0.05f;
+    /// <summary>Tiles overlap by this much, units, so no seam shows between them.</summary>
+    private const float TileOverlap = 0.02f;
+
+    private readonly GameRuntime runtime;
+    private readonly GroundStyle style;
+    private readonly List<LevelPiece> pieces = new();
+    private readonly List<(LevelPiece Piece, Transform Owner, float Bottom)> dressed = new();
+
+    public LevelBuilder(GameRuntime runtime, GroundStyle style)
+    {
+        this.runtime = runtime;
+        this.style = style;
+        World = runtime.CreateObject(ObjectNames.WorldTransform).Transform;
+    }
+
+    /// <summary>The level's root: "WorldTransform".</summary>
+    public Transform World { get; }
+
+    public IReadOnlyList<LevelPiece> Pieces => pieces;
+
+    /// <summary>Solid ground from <paramref name="fromX"/> to <paramref name="toX"/> with its surface at <paramref name="top"/>.</summary>
+    public GameObject Ground(float fromX, float toX, float top)
+    {
+        RequireSpan(fromX, toX, nameof(Ground));
+        float bottom = top - GroundDepth;
+        GameObject ground = Solid("Ground", new Vector3((fromX + toX) * 0.5f, top - GroundDepth * 0.5f, 0f), Layers.Ground);
+        ground.AddComponent<BoxCollider>().Size = new Vector2(toX - fromX, GroundDepth);
+
+        Soil(ground.Transform, fromX, toX, top - style.TopTileHeight + style.TopSurfaceInset, bottom);
+        TileRow(ground.Transform, style.Top, fromX, toX, top + style.TopSurfaceInset - style.TopTileHeight * 0.5f, style.TopTileWidth, style.TopTileHeight, GroundOrder.Top);
+        Remember(new LevelPiece(fromX, toX, top, top), ground.Transform, bottom);
+        return ground;
+    }
+
+    /// <summary>A straight ramp of solid ground from (fromX, fromTop) to (toX, toTop).</summary>
+    public GameObject Slope(float fromX, float toX, float fromTop, float toTop)
+    {
+        RequireSpan(fromX, toX, nameof(Slope));
+        float high = MathF.Max(fromTop, toTop);
+        float low = MathF.Min(fromTop, toTop);
+        float bottom = low - GroundDepth;
+        GameObject slope = Solid("Slope", new Vector3(fromX, bottom, 0f), Layers.Ground);
+        slope.AddComponent<PolygonCollider>().Points =
+            [new Vector2(0f, fromTop - bottom), new Vector2(0f, 0f), new Vector2(toX - fromX, 0f), new Vector2(toX - fromX, toTop - bottom)];
+
+        float rise = high - low;
+        float stretch = rise > 0f ? rise / style.SlopeRise : 0f;
+        if (stretch > 0f)
+        {
+            float spriteTop = high + style.SlopeHighInset * stretch;
+            float spriteHeight = style.SlopeHeight * stretch;
+            SpriteRenderer ramp = Sprite(slope.Transform, style.Slope, new Vector3((fromX + toX) * 0.5f, spriteTop - spriteHeight * 0.5f, 0f), new Vector2(toX - fromX, spriteHeight), GroundOrder.Top);
+            ramp.FlipX = toTop < fromTop;
+            Soil(slope.Transform, fromX, toX, spriteTop - spriteHeight + TileOverlap * 10f, bottom);
+        }
+        else
+        {
+            Soil(slope.Transform, fromX, toX, high - style.TopTileHeight + style.TopSurfaceInset, bottom);
+            TileRow(slope.Transform, style.Top, fromX, toX, high + style.TopSurfaceInset - style.TopTileHeight * 0.5f, style.TopTileWidth, style.TopTileHeight, GroundOrder.Top);
+        }
+        Remember(new LevelPiece(fromX, toX, fromTop, toTop), slope.Transform, bottom);
+        return slope;
+    }
+
+    /// <summary>Steps of equal width, each <paramref name="rise"/> above the last, starting at (fromX, baseTop + rise).</summary>
+    public float Steps(float fromX, float baseTop, float width, float rise, int count)
+    {
+        for (int i = 1; i <= count; i++) Ground(fromX + (i - 1) * width, fromX + i * width, baseTop + i * rise);
+        return fromX + count * width;
+    }
+
+    /// <summary>
+    /// A floating platform the hero can stand on, outside the solid-ground layer: landing on it does not
+    /// re-level the camera.
+    /// </summary>
+    public GameObject Platform(float centerX, float top, float width)
+    {
+        GameObject platform = Solid("Platform", new Vector3(centerX, top - PlatformThickness * 0.5f, 0f), Layers.Platform);
+        platform.AddComponent<BoxCollider>().Size = new Vector2(width, PlatformThickness);
+        Sprite(platform.Transform, style.Platform, new Vector3(centerX, top + style.PlatformSurfaceInset - style.PlatformHeight * 0.5f, 0f),
+            new Vector2(width, style.PlatformHeight), GroundOrder.Top);
+        return platform;
+    }
+
+    /// <summary>A stone wall standing on the ground at <paramref name="x"/>: too tall to run up, low enough to jump.</summary>
+    public GameObject Wall(float x, float bottom, float height) => Wall(x, bottom, height, style.Wall, style.WallWidth);
+
+    /// <summary>A wall drawn with another sprite (a cliff face) of the given width, units.</summary>
+    public GameObject Wall(float x, float bottom, float height, string sprite, float spriteWidth)
+    {
+        float top = bottom + height;
+        GameObject wall = Solid("Wall", new Vector3(x, bottom + height * 0.5f, 0f), Layers.Ground);
+        wall.AddComponent<BoxCollider>().Size = new Vector2(WallThickness, height);
+        // Sunk a little into the ground so no gap shows at its foot.
+        float spriteHeight = height + style.WallSurfaceInset + style.TopSurfaceInset;
+        Sprite(wall.Transform, sprite, new Vector3(x, top + style.WallSurfaceInset - spriteHeight * 0.5f, 0f), new Vector2(spriteWidth, spriteHeight), GroundOrder.Wall);
+        pieces.Add(new LevelPiece(x - WallThickness * 0.5f, x + WallThickness * 0.5f, top, top));
+        return wall;
+    }
+
+    /// <summary>A prop standing on the surface at (x, y): bottom-centre pivot, drawn behind the hero.</summary>
+    public SpriteRenderer Prop(string sprite, float x, float y, Vector2 size, bool flip = false, float depth = 0.2f)
+    {
+        SpriteRenderer prop = Sprite(World, sprite, new Vector3(x, y, depth), size, GroundOrder.Props);
+        prop.Pivot = new Vector2(0.5f, 0f);
+        prop.FlipX = flip;
+        prop.GameObject.Name = "Prop";
+        return prop;
+    }
+
+    /// <summary>A prop in front of the play plane, drawn over the hero.</summary>
+    public SpriteRenderer ForegroundProp(string sprite, float x, float y, Vector2 size, float depth = -1.2f)
+    {
+        SpriteRenderer prop = Prop(sprite, x, y, size, depth: depth);
+        prop.SortingLayer = SortingLayers.Foreground;
+        return prop;
+    }
+
+    /// <summary>
+    /// A backdrop layer at depth <paramref name="depth"/> behind the play plane, tiled from
+    /// <paramref name="fromX"/> to <paramref name="toX"/>; the perspective camera scrolls it slower.
+    /// </summary>
+    public void Backdrop(string sprite, float depth, float fromX, float toX, float centerY, Vector2 tileSize, int order)
+    {
+        Transform layer = runtime.CreateObject("Backdrop", World).Transform;
+        for (float x = fromX; x < toX; x += tileSize.X)
+        {
+            SpriteRenderer tile = Sprite(layer, sprite, new Vector3(x + tileSize.X * 0.5f, centerY, depth), tileSize + new Vector2(TileOverlap * 4f, 0f), order);
+            tile.SortingLayer = SortingLayers.Background;
+        }
+    }
+
+    /// <summary>Caps and rocky sides at every end of the ground that is not joined to other ground.</summary>
+    public void Finish()
+    {
+        foreach ((LevelPiece piece, Transform owner, float bottom) in dressed)
+        {
+            if (IsOpen(piece, piece.ToX, piece.ToTop, +1)) Edge(owner, piece.ToX, piece.ToTop, bottom, mirrored: false);
+            if (IsOpen(piece, piece.FromX, piece.FromTop, -1)) Edge(owner, piece.FromX, piece.FromTop, bottom, mirrored: true);
+        }
+    }
+
+    /// <summary>A sprite at a world position under the parent.</summary>
+    public SpriteRenderer Sprite(Transform parent, string sprite, Vector3 position, Vector2 size, int order)
+    {
+        GameObject gameObject = runtime.CreateObject("Sprite", parent);
+        gameObject.Transform.Position = position;
+        SpriteRenderer renderer = gameObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Size = size;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private GameObject Solid(string name, Vector3 position, int layer)
+    {
+        GameObject solid = runtime.CreateObject(name, World);
+        solid.Tag = Tags.Ground;
+        solid.Layer = layer;
+        solid.Transform.Position = position;
+        return solid;
+    }
+
+    private void Remember(LevelPiece piece, Transform owner, float bottom)
+    {
+        pieces.Add(piece);
+        dressed.Add((piece, owner, bottom));
+    }
+
+    /// <summary>An end is open unless another piece reaches over it at the same height or higher.</summary>
+    private bool IsOpen(LevelPiece piece, float x, float top, int outwards)
+    {
+        foreach (LevelPiece other in pieces)
+        {
+            if (other == piece) continue;
+            float probe = x + outwards * JoinTolerance;
+            if (other.Spans(probe, 0f) && other.TopAt(probe) >= top - JoinTolerance) return false;
+        }
+        return true;
+    }
+
+    private void Edge(Transform owner, float x, float top, float bottom, bool mirrored)
+    {
+        float outwards = mirrored ? -1f : 1f;
+        SpriteRenderer cap = Sprite(owner, style.Cap, new Vector3(x + outwards * (style.CapWidth * 0.5f - 0.3f), top + style.TopSurfaceInset - style.TopTileHeight * 0.5f, 0f),
+            new Vector2(style.CapWidth, style.TopTileHeight), GroundOrder.Cap);
+        cap.FlipX = mirrored;
+        float sideTop = top - style.TopTileHeight + style.TopSurfaceInset + TileOverlap * 10f;
+        int rows = Math.Max(1, (int)MathF.Ceiling((sideTop - bottom) / style.SideTileHeight));
+        float rowHeight = (sideTop - bottom) / rows;
+        for (int row = 0; row < rows; row++)
+        {
+            SpriteRenderer side = Sprite(owner, style.Side, new Vector3(x + outwards * (style.SideWidth * 0.5f - 0.25f), sideTop - rowHeight * (row + 0.5f), 0f),
+                new Vector2(style.SideWidth, rowHeight + TileOverlap), GroundOrder.Side);
+            side.FlipX = mirrored;
+        }
+    }
+
+    private void Soil(Transform owner, float fromX, float toX, float top, float bottom)
+    {
+        int rows = Math.Max(1, (int)MathF.Ceiling((top - bottom) / style.SoilTileSize));
+        float rowHeight = (top - bottom) / rows;
+        for (int row = 0; row < rows; row++)
+            TileRow(owner, style.Soil, fromX, toX, top - rowHeight * (row + 0.5f), style.SoilTileSize, rowHeight, GroundOrder.Soil);
+        Sprite(owner, style.Shade, new Vector3((fromX + toX) * 0.5f, (top + bottom) * 0.5f, 0f), new Vector2(toX - fromX, top - bottom), GroundOrder.Shade);
+    }
+
+    /// <summary>A whole number of tiles across the span, each stretched a little to fit.</summary>
+    private void TileRow(Transform owner, string sprite, float fromX, float toX, float centerY, float tileWidth, float tileHeight, int order)
+    {
+        int count = Math.Max(1, (int)MathF.Round((toX - fromX) / tileWidth));
+        float width = (toX - fromX) / count;
+        for (int i = 0; i < count; i++)
+            Sprite(owner, sprite, new Vector3(fromX + width * (i + 0.5f), centerY, 0f), new Vector2(width + TileOverlap, tileHeight + TileOverlap), order);
+    }
+
+    private static void RequireSpan(float fromX, float toX, string what)
+    {
+        if (!(toX > fromX)) throw new ArgumentException($"{what} from x = {fromX} to x = {toX}: the end must lie right of the start.");
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Animation;
+using Quiver.Engine.Core;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.UI;
+using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Scenes.Levels;
+
+/// <summary>
+/// The in-level interface ("HUD"): the arrow count with its spirit icon and split markers at the top
+/// left, and the touch input — the aiming joystick in the lower left, the jump button in the lower
+/// right. Anchored to the screen's corners and scaled by the screen's size, so phone-shaped and desktop
+/// windows both keep the controls under the thumbs.
+/// </summary>
+public static class TouchControls
+{
+    /// <summary>Canvas units of a 1920×1080 screen; the scale follows width and height equally.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
+    /// <summary>How far the handle travels, canvas units: well past the 60-unit draw threshold.</summary>
+    public const float StickRange = 150f;
+    public const float StickBaseSize = 320f;
+    public const float StickHandleSize = 140f;
+    /// <summary>Centre of the joystick at rest from the lower-left corner, and of the jump button from the lower-right.</summary>
+    public static readonly Vector2 StickInset = new(290f, 270f);
+    public static readonly Vector2 JumpInset = new(-250f, 250f);
+    public const float JumpButtonSize = 250f;
+
+    private static readonly Color Parchment = new(1f, 0.97f, 0.88f, 1f);
+
+    public static void Build(GameRuntime runtime, PlayerScript hero)
+    {
+        GameObject hud = runtime.CreateObject(ObjectNames.Hud);
+        Canvas canvas = hud.AddComponent<Canvas>();
+        canvas.ReferenceResolution = ReferenceResolution;
+        canvas.MatchWidthOrHeight = 0.5f;
+        hud.AddComponent<Animator>().Controller = HeroEffects.Hud;
+        hero.HUDAnim = hud.GetComponent<Animator>();
+
+        BuildCount(runtime, hud.Transform, hero);
+
+        GameObject input = Rect(runtime, hud.Transform, "InputCanvas", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        hero.inputCanvas = input;
+        BuildJoystick(runtime, input.Transform, hero);
+
+        GameObject jump = Rect(runtime, input.Transform, "JumpButton", new Vector2(1f, 0f), new Vector2(1f, 0f), JumpInset, new Vector2(JumpButtonSize));
+        jump.AddComponent<Image>().Sprite = HeroArt.JumpButton;
+        jump.AddComponent<Button>().Pressed.Bind(hero, nameof(PlayerScript.PressJump));
+    }
+
+    /// <summary>
+    /// A finger landing anywhere on the lower-left part of the screen takes the stick, and the stick's
+    /// base jumps under it; touching it again unlocks the next draw.
+    /// </summary>
+    private static void BuildJoystick(GameRuntime runtime, Transform input, PlayerScript hero)
+    {
+        GameObject area = Rect(runtime, input, "Joystick", Vector2.Zero, new Vector2(0.45f, 0.75f), Vector2.Zero, Vector2.Zero);
+        Joystick joystick = area.AddComponent<Joystick>();
+        joystick.Dynamic = true;
+        joystick.HandleRange = StickRange;
+
+        GameObject background = Rect(runtime, area.Transform, "Background", Vector2.Zero, Vector2.Zero, StickInset, new Vector2(StickBaseSize));
+        Image baseImage = background.AddComponent<Image>();
+        baseImage.Sprite = HeroArt.StickBase;
+        baseImage.RaycastTarget = false;
+        GameObject handle = Rect(runtime, background.Transform, "Handle", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(StickHandleSize));
+        Image handleImage = handle.AddComponent<Image>();
+        handleImage.Sprite = HeroArt.StickHandle;
+        handleImage.RaycastTarget = false;
+
+        joystick.Background = background.GetComponent<UIRect>();
+        joystick.Handle = handle.GetComponent<UIRect>();
+        joystick.FingerDown.Bind(hero, nameof(PlayerScript.AimLockToggle));
+        hero.r_joystick = joystick;
+        hero.joystickBackgroundPos = background.Transform;
+        hero.joystickHandlePos = handle.Transform;
+    }
+
+    private static void BuildCount(GameRuntime runtime, Transform hud, PlayerScript hero)
+    {
+        GameObject count = Rect(runtime, hud, "ArrowCount", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(190f, -90f), new Vector2(240f, 110f));
+        count.AddComponent<Animator>().Controller = HeroEffects.CountPulse;
+        hero.arrowCountAnim = count.GetComponent<Animator>();
+
+        GameObject icon = Rect(runtime, count.Transform, "SpiritIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(90f));
+        icon.AddComponent<Image>().Sprite = HeroArt.SpiritIcon;
+        GameObject number = Rect(runtime, count.Transform, "Count", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(155f, 0f), new Vector2(140f, 90f));
+        Label label = number.AddComponent<Label>();
+        label.FontSize = 64f;
+        label.Color = Parchment;
+        label.Alignment = TextAlignment.MiddleLeft;
+        hero.arrowCountText = label;
+
+        GameObject[] markers = new GameObject[4];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            markers[i] = Rect(runtime, hud, $"SplitUI{i + 1}", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(105f + i * 52f, -170f), new Vector2(44f));
+            markers[i].AddComponent<Image>().Sprite = HeroArt.SplitMarker;
+            markers[i].SetActive(false);
+        }
+        (hero.splitUI1, hero.splitUI2, hero.splitUI3, hero.splitUI4) = (markers[0], markers[1], markers[2], markers[3]);
+    }
+
+    private static GameObject Rect(GameRuntime runtime, Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta)
+    {
+        GameObject gameObject = runtime.CreateObject(name, parent);
+        gameObject.Layer = Layers.UI;
+        UIRect rect = gameObject.AddComponent<UIRect>();
+        rect.SetAnchors(anchorMin, anchorMax);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = sizeDelta;
+        return gameObject;
+    }
+}
