@@ -43,9 +43,11 @@ public sealed class HeadlessHost
         var player = settings.Timeline is null ? null : new InputTimelinePlayer(settings.Timeline, Runtime);
         using (InputRecorder? recorder = settings.RecordPath is null ? null : InputRecorder.Create(settings.RecordPath, settings.Seed, firstScene.Name))
         {
-            for (long frame = 1; frame <= settings.Frames; frame++)
+            for (int frame = 1; frame <= settings.Frames; frame++)
             {
-                player?.Apply(frame);
+                if (player is not null)
+                    foreach (TimelineEvent scripted in player.Apply(frame))
+                        if (scripted.IsStick) recorder?.Pass(scripted);
                 Runtime.Tick(FrameSeconds);
                 recorder?.Capture(Runtime);
             }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Quiver.Engine.Input;
 
@@ -8,7 +7,9 @@ namespace Quiver.Engine.Hosting;
 /// Writes the input of a run as an input timeline, so that a replay of it reproduces the run. Call
 /// <see cref="Capture"/> after each frame's Tick: it compares the input that frame latched with the
 /// frame before. It records the keys, the named buttons and the primary pointer (finger 0); a press
-/// that was down and up again between two frames is written as a one-frame press.
+/// that was down and up again between two frames is written as a one-frame press. Scripted stick
+/// holds reach the input as a virtual finger, so a host playing a script hands them over with
+/// <see cref="Pass"/>.
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class InputRecorder : IDisposable
     private readonly TextWriter writer;
     private readonly bool[] keysHeld = new bool[Keys.Length];
     private readonly bool[] buttonsHeld = new bool[TimelineSyntax.Buttons.Length];
-    private readonly StringBuilder line = new();
+    private bool wrote;
 
     /// <param name="writer">Receives the timeline; disposed with the recorder.</param>
     public InputRecorder(TextWriter writer, int seed, string sceneName)
@@ -30,45 +31,48 @@ public sealed class InputRecorder : IDisposable
     public static InputRecorder Create(string path, int seed, string sceneName) =>
         new(new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { NewLine = "\n" }, seed, sceneName);
 
+    /// <summary>Writes a scripted event as it is; for stick events, which the input state shows only as a virtual finger.</summary>
+    public void Pass(TimelineEvent scripted) => Write(scripted);
+
     public void Capture(GameRuntime runtime)
     {
-        long frame = runtime.Clock.FrameCount;
+        int frame = checked((int)runtime.Clock.FrameCount);
         InputState input = runtime.Input;
-        bool wrote = false;
 
         for (int i = 0; i < Keys.Length; i++)
         {
             Key key = Keys[i];
             bool held = input.GetKey(key);
-            TimelineAction? change = Change(held, keysHeld[i], input.GetKeyDown(key), TimelineAction.KeyDown, TimelineAction.KeyUp, TimelineAction.KeyPress);
+            if (Change(held, keysHeld[i], input.GetKeyDown(key), TimelineAction.KeyDown, TimelineAction.KeyUp, TimelineAction.KeyPress) is { } action)
+                Write(new TimelineEvent(frame, action, Key: key));
             keysHeld[i] = held;
-            if (change is { } action) wrote |= Write(frame, action, key.ToString());
         }
 
         for (int i = 0; i < buttonsHeld.Length; i++)
         {
             string button = TimelineSyntax.Buttons[i];
             bool held = input.GetButton(button);
-            TimelineAction? change = Change(held, buttonsHeld[i], input.GetButtonDown(button), TimelineAction.ButtonDown, TimelineAction.ButtonUp, TimelineAction.ButtonPress);
+            if (Change(held, buttonsHeld[i], input.GetButtonDown(button), TimelineAction.ButtonDown, TimelineAction.ButtonUp, TimelineAction.ButtonPress) is { } action)
+                Write(new TimelineEvent(frame, action, Button: button));
             buttonsHeld[i] = held;
-            if (change is { } action) wrote |= Write(frame, action, button);
         }
 
         foreach (Touch touch in input.Touches)
         {
             if (touch.FingerId != InputTimelinePlayer.PointerFinger) continue;
-            string position = string.Create(CultureInfo.InvariantCulture,
-                $"{TimelineSyntax.Number((double)touch.Position.X / runtime.Screen.Width)} {TimelineSyntax.Number((double)touch.Position.Y / runtime.Screen.Height)}");
-            wrote |= touch.Phase switch
+            TimelineAction? pointer = touch.Phase switch
             {
-                TouchPhase.Began => Write(frame, TimelineAction.PointerDown, position),
-                TouchPhase.Moved => Write(frame, TimelineAction.PointerMove, position),
-                TouchPhase.Ended => Write(frame, TimelineAction.PointerUp, ""),
-                _ => false,
+                TouchPhase.Began => TimelineAction.PointerDown,
+                TouchPhase.Moved => TimelineAction.PointerMove,
+                TouchPhase.Ended => TimelineAction.PointerUp,
+                _ => null,
             };
+            if (pointer is { } action)
+                Write(new TimelineEvent(frame, action, X: (double)touch.Position.X / runtime.Screen.Width, Y: (double)touch.Position.Y / runtime.Screen.Height));
         }
 
         if (wrote) writer.Flush();
+        wrote = false;
     }
 
     public void Dispose() => writer.Dispose();
@@ -81,12 +85,9 @@ public sealed class InputRecorder : IDisposable
         return null;
     }
 
-    private bool Write(long frame, TimelineAction action, string arguments)
+    private void Write(TimelineEvent e)
     {
-        line.Clear();
-        line.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(TimelineSyntax.Word(action));
-        if (arguments.Length > 0) line.Append(' ').Append(arguments);
-        writer.WriteLine(line);
-        return true;
+        writer.WriteLine(e.ToString());
+        wrote = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quiver.Engine.Input;
 
 namespace Quiver.Engine.Hosting;
@@ -12,4 +13,20 @@ public readonly record struct TimelineEvent(int Frame, TimelineAction Action, st
 {
     /// <summary>The line of the timeline file this event was read from; 0 when built in code.</summary>
     public int Line { get; init; }
+
+    public bool IsStick => Action is TimelineAction.StickHold or TimelineAction.StickRelease;
+
+    /// <summary>The event as a line of a timeline file.</summary>
+    public override string ToString()
+    {
+        string head = string.Create(CultureInfo.InvariantCulture, $"{Frame} {TimelineSyntax.Word(Action)}");
+        return Action switch
+        {
+            TimelineAction.ButtonDown or TimelineAction.ButtonUp or TimelineAction.ButtonPress => $"{head} {Button}",
+            TimelineAction.KeyPress or TimelineAction.KeyDown or TimelineAction.KeyUp => $"{head} {Key}",
+            TimelineAction.PointerUp => head,
+            TimelineAction.StickRelease => $"{head} {TimelineSyntax.StickReleaseWord}",
+            _ => $"{head} {TimelineSyntax.Number(X)} {TimelineSyntax.Number(Y)}",
+        };
+    }
 }

@@ -59,7 +59,7 @@ public sealed class HeadlessHostTests : IDisposable
     public void A_recorded_run_replays_to_the_same_report()
     {
         string recording = folder.File("run.timeline");
-        HeadlessRun recorded = Run(Settings("4 press Jump\n6 pointer-down 0.1 0.9\n8 pointer-move 0.2 0.8\n9 pointer-up\n20 down Jump") with { RecordPath = recording });
+        HeadlessRun recorded = Run(Settings("3 stick 0.5 -0.5\n4 press Jump\n6 pointer-down 0.1 0.9\n8 pointer-move 0.2 0.8\n9 pointer-up\n11 stick release\n20 down Jump") with { RecordPath = recording });
 
         HeadlessRun replayed = Run(Settings() with { Timeline = InputTimeline.Load(recording) });
 

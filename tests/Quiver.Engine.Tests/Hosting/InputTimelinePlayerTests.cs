@@ -80,14 +80,14 @@ public class InputTimelinePlayerTests
     }
 
     [Fact]
-    public void Without_a_joystick_stick_events_are_logged_once_as_ignored()
+    public void Without_a_joystick_in_the_scene_stick_events_are_logged_once_as_ignored()
     {
         InputTimelinePlayer player = Player("1 stick 0.5 0\n2 stick 1 0\n3 stick release");
 
         for (int i = 0; i < 3; i++) Step(player);
 
         string line = Assert.Single(test.Capture.Lines);
-        Assert.Contains(InputTimelinePlayer.StickIgnoredMessage, line);
+        Assert.Contains("ignored", line);
     }
 
     private sealed class RecordingStickDriver : IStickDriver

@@ -30,6 +30,15 @@ public class InputTimelineTests
         Assert.Equal(expected with { Line = 1 }, read);
     }
 
+    public static TheoryData<TimelineEvent> Events => new(Lines.Select(row => (TimelineEvent)row[1]));
+
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void Each_event_writes_as_a_line_that_reads_back_the_same(TimelineEvent written)
+    {
+        Assert.Equal(written with { Line = 1 }, Assert.Single(InputTimeline.Parse(written.ToString(), "t.txt").Events));
+    }
+
     [Fact]
     public void Comments_and_blank_lines_are_skipped_and_events_keep_file_order_within_a_frame()
     {
