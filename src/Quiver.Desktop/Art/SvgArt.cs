@@ -45,7 +45,8 @@ public sealed class SvgArt : IDisposable
         {
             throw new ArtLoadException($"Sprite file '{path}' is not a valid SVG: {exception.Message}", exception);
         }
-        if (svg.Picture is not { } picture || picture.CullRect.Width <= 0f || picture.CullRect.Height <= 0f)
+        // Without a viewBox the picture falls back to one unit square, which is never what the art meant.
+        if (svg.Picture is not { } picture || svg.SourceDocument is not { ViewBox: { Width: > 0f, Height: > 0f } })
         {
             svg.Dispose();
             throw new ArtLoadException($"Sprite file '{path}' draws nothing; it needs an <svg> root with a viewBox of positive size.");

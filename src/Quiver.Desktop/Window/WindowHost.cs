@@ -28,7 +28,9 @@ public static class WindowHost
             using (var session = new WindowSession(options, runtime))
             {
                 session.Run(firstScene);
-                log.Info($"Window: {session.Stats.FrameCount} frames, median {session.Stats.MedianFrameMilliseconds:F1} ms per frame.");
+                // Timings vary from run to run, so they stay out of the game's log (and its report).
+                FrameStats stats = session.Stats;
+                Console.Error.WriteLine($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, median {stats.MedianFrameMilliseconds:F1} ms per frame.");
             }
         }
         catch (ArtLoadException exception)

@@ -97,7 +97,6 @@ internal sealed class WindowSession : IDisposable
             }
 
             Stats.FrameShown();
-            if (shown == 1) runtime.Log.Info($"Window: first frame shown {Stats.FirstFrameMilliseconds:F0} ms after start.");
             if (last) break;
         }
         runtime.Preferences.Flush();
