@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Quiver.Engine.Core;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 
@@ -64,6 +65,13 @@ public abstract class Collider : Behaviour
             {
                 fixture.Friction = material.Friction;
                 fixture.Restitution = material.Bounciness;
+                // Contacts mix the two surfaces when they begin; ones already touching mix again.
+                for (ContactEdge? edge = fixture.Body.ContactList; edge is not null; edge = edge.Next)
+                {
+                    if (edge.Contact.FixtureA != fixture && edge.Contact.FixtureB != fixture) continue;
+                    edge.Contact.ResetFriction();
+                    edge.Contact.ResetRestitution();
+                }
             }
         }
     }

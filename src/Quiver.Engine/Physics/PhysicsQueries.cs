@@ -72,7 +72,7 @@ internal sealed class PhysicsQueries
                 if (Cast(fixture, child, origin, unit, radius, length, out RaycastHit hit)) KeepNearest(results, hit);
             }
         }
-        results.Sort(QueryOrder.Instance);
+        QueryOrder.Sort(results, QueryOrder.Instance);
         return results.Count;
     }
 
@@ -94,7 +94,7 @@ internal sealed class PhysicsQueries
                 break;
             }
         }
-        results.Sort(QueryOrder.Instance);
+        QueryOrder.Sort(results, QueryOrder.Instance);
         return results.Count;
     }
 
@@ -122,7 +122,7 @@ internal sealed class PhysicsQueries
                 }
             }
         }
-        results.Sort(QueryOrder.Instance);
+        QueryOrder.Sort(results, QueryOrder.Instance);
         return results.Count;
     }
 

@@ -12,4 +12,16 @@ internal sealed class QueryOrder : IComparer<RaycastHit>, IComparer<Collider>
     }
 
     public int Compare(Collider? x, Collider? y) => (x?.Id ?? 0).CompareTo(y?.Id ?? 0);
+
+    /// <summary>An insertion sort: query results are short, and List.Sort with a comparer allocates a delegate per call.</summary>
+    public static void Sort<T>(List<T> items, IComparer<T> order)
+    {
+        for (int i = 1; i < items.Count; i++)
+        {
+            T item = items[i];
+            int j = i - 1;
+            for (; j >= 0 && order.Compare(items[j], item) > 0; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
 }

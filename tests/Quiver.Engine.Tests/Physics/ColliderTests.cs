@@ -141,6 +141,24 @@ public class ColliderTests
         Assert.InRange(fastestUp, 7f, 7.8f);
     }
 
+    [Fact]
+    public void New_material_applies_to_contacts_already_touching()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var crate = scene.BoxBody("Crate", new Vector2(0f, 0.51f));
+        scene.Steps(30);
+        crate.Velocity = new Vector2(5f, 0f);
+        scene.Steps(5);
+        Assert.True(crate.Velocity.X < 4.8f, $"friction slows the crate: {crate.Velocity.X}");
+
+        crate.GetComponent<Collider>()!.Material = new PhysicsMaterial { Friction = 0f };
+        float sliding = crate.Velocity.X;
+        scene.Steps(10);
+
+        Assert.Equal(sliding, crate.Velocity.X, 1e-3f);
+    }
+
     private static T Add<T>(GameObject gameObject, Action<T> set) where T : Collider, new()
     {
         var collider = gameObject.AddComponent<T>();
