@@ -13,24 +13,14 @@ public sealed class BoxCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            if (size == value) return;
-            size = Positive(value, nameof(Size));
-            ShapeChanged();
-        }
+        set => SetShape(ref size, Positive(value, nameof(Size)));
     }
 
     /// <summary>Turn of the box about its centre, degrees counter-clockwise.</summary>
     public float Angle
     {
         get => angle;
-        set
-        {
-            if (angle == value) return;
-            angle = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref angle, value);
     }
 
     internal override void BuildShapes(ShapeBuilder builder)

@@ -15,23 +15,13 @@ public sealed class CapsuleCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            if (size == value) return;
-            size = Positive(value, nameof(Size));
-            ShapeChanged();
-        }
+        set => SetShape(ref size, Positive(value, nameof(Size)));
     }
 
     public CapsuleDirection Direction
     {
         get => direction;
-        set
-        {
-            if (direction == value) return;
-            direction = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref direction, value);
     }
 
     internal override void BuildShapes(ShapeBuilder builder)

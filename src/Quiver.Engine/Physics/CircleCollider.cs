@@ -11,12 +11,7 @@ public sealed class CircleCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius == value) return;
-            radius = Positive(value, nameof(Radius), "local units");
-            ShapeChanged();
-        }
+        set => SetShape(ref radius, Positive(value, nameof(Radius), "local units"));
     }
 
     internal override void BuildShapes(ShapeBuilder builder)

@@ -35,24 +35,14 @@ public abstract class Collider : Behaviour
     public bool IsTrigger
     {
         get => isTrigger;
-        set
-        {
-            if (isTrigger == value) return;
-            isTrigger = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref isTrigger, value);
     }
 
     /// <summary>Local offset of the shape from the object's origin, in unscaled local units.</summary>
     public Vector2 Offset
     {
         get => offset;
-        set
-        {
-            if (offset == value) return;
-            offset = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref offset, value);
     }
 
     public PhysicsMaterial Material
@@ -97,9 +87,11 @@ public abstract class Collider : Behaviour
     /// <summary>Adds the collider's shapes in its local units; the builder applies offset, scale and pose.</summary>
     internal abstract void BuildShapes(ShapeBuilder builder);
 
-    /// <summary>Call when anything the shapes are built from changes, so they are rebuilt before the next query or step.</summary>
-    private protected void ShapeChanged()
+    /// <summary>Sets a value the shapes are built from; a change has them rebuilt before the next query or step.</summary>
+    private protected void SetShape<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
         ShapeVersion++;
         if (Id != 0) Runtime.Physics.QueueRefresh(this);
     }
@@ -111,6 +103,13 @@ public abstract class Collider : Behaviour
         value.X > 0f && value.Y > 0f && float.IsFinite(value.X) && float.IsFinite(value.Y)
             ? value
             : throw new ArgumentOutOfRangeException(name, value, $"Both parts of {name} must be more than 0 (local units).");
+
+    private protected static Vector2[] CopyOfPoints(Vector2[] points, int minimum, string shape)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        if (points.Length < minimum) throw new ArgumentException($"{shape} needs at least {minimum} points; {points.Length} were given.", nameof(points));
+        return (Vector2[])points.Clone();
+    }
 
     private protected override void OnLiveChanged(bool live) => Runtime.Physics.ColliderLiveChanged(this, live);
 }

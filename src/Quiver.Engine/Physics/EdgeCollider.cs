@@ -4,7 +4,7 @@ namespace Quiver.Engine.Physics;
 
 /// <summary>
 /// An open chain of line segments, solid from both sides (ground lines, one-piece outlines). Assign
-/// <see cref="Points"/> to change it: changing the array's items in place is not seen.
+/// <see cref="Points"/> to change it (it keeps a copy): items changed in place are seen once the array is assigned again.
 /// </summary>
 public sealed class EdgeCollider : Collider
 {
@@ -14,13 +14,7 @@ public sealed class EdgeCollider : Collider
     public Vector2[] Points
     {
         get => points;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            if (value.Length < 2) throw new ArgumentException($"An edge chain needs at least 2 points; {value.Length} were given.", nameof(value));
-            points = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref points, CopyOfPoints(value, 2, "An edge chain"));
     }
 
     internal override void BuildShapes(ShapeBuilder builder) => builder.AddChain(points);

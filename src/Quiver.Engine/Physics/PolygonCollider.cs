@@ -4,7 +4,7 @@ namespace Quiver.Engine.Physics;
 
 /// <summary>
 /// A closed outline, convex or not (concave outlines are split into convex parts). Assign
-/// <see cref="Points"/> to change the outline: changing the array's items in place is not seen.
+/// <see cref="Points"/> to change the outline (it keeps a copy): items changed in place are seen once the array is assigned again.
 /// </summary>
 public sealed class PolygonCollider : Collider
 {
@@ -14,13 +14,7 @@ public sealed class PolygonCollider : Collider
     public Vector2[] Points
     {
         get => points;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            if (value.Length < 3) throw new ArgumentException($"A polygon needs at least 3 points; {value.Length} were given.", nameof(value));
-            points = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref points, CopyOfPoints(value, 3, "A polygon"));
     }
 
     internal override void BuildShapes(ShapeBuilder builder) => builder.AddPolygon(points);
