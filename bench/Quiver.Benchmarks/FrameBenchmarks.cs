@@ -3,22 +3,30 @@ using BenchmarkDotNet.Attributes;
 using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Scenes;
+using Quiver.Game.Scenes;
 
 namespace Quiver.Benchmarks;
 
 /// <summary>
 /// Cost and allocation of one frame in steady state: 1,000 behaviours that update every frame and
-/// run two looping routines each.
+/// run two looping routines each, alone and with 500 dynamic bodies (boxes and circles) that have
+/// fallen on a ground, asleep or kept awake.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
     private const float FrameSeconds = 1f / 60f;
     private const int Behaviours = 1_000;
-    private const int WarmUpFrames = 600; // ten seconds: every routine has looped, every list has grown
-    private const float Spacing = 0.5f; // world units between objects
+    private const int BodyCount = 500;
+    private const int WarmUpFrames = 600; // ten seconds: the bodies have landed, every routine has looped
+    private const int Columns = 50;
+    private const float Spacing = 1.2f; // metres between objects
+    private const float BodySize = 0.8f; // metres across
 
     private GameRuntime runtime = null!;
+
+    [Params(BenchScene.BehavioursOnly, BenchScene.SettledBodies, BenchScene.AwakeBodies)]
+    public BenchScene Scene { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -32,13 +40,20 @@ public class FrameBenchmarks
     [Benchmark]
     public void Frame() => runtime.Tick(FrameSeconds);
 
-    private static void Build(GameRuntime runtime)
+    private void Build(GameRuntime runtime)
     {
-        for (int i = 0; i < Behaviours; i++)
+        var level = new Level(runtime);
+        level.Object("Ground", Columns * Spacing / 2f, -1f).WithBox(new Vector2(Columns * Spacing + 10f, 2f));
+        int bodies = Scene == BenchScene.BehavioursOnly ? 0 : BodyCount;
+        for (int i = 0; i < bodies; i++)
         {
-            GameObject wanderer = runtime.CreateObject($"Wanderer {i}");
-            wanderer.Transform.Position = new Vector3(i % 50 * Spacing, i / 50 * Spacing, 0f);
-            wanderer.AddComponent<Wanderer>();
+            GameObject body = level.Object($"Body {i}", i % Columns * Spacing, 1f + i / Columns * Spacing);
+            if (i % 2 == 0) body.WithBox(new Vector2(BodySize, BodySize));
+            else body.WithCircle(BodySize / 2f);
+            body.WithBody();
         }
+        for (int i = 0; i < Behaviours; i++)
+            level.Object($"Wanderer {i}", i % Columns * Spacing, -5f - i / Columns * Spacing).AddComponent<Wanderer>();
+        if (Scene == BenchScene.AwakeBodies) level.Object("Waker", 0f, 0f).AddComponent<BodyWaker>();
     }
 }

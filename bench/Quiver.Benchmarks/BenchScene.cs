@@ -1,0 +1,11 @@
+namespace Quiver.Benchmarks;
+
+/// <summary>What the frame benchmark's scene holds besides its 1,000 behaviours.</summary>
+public enum BenchScene
+{
+    BehavioursOnly,
+    /// <summary>500 bodies that have fallen on the ground and gone to sleep.</summary>
+    SettledBodies,
+    /// <summary>The same 500 bodies, kept awake.</summary>
+    AwakeBodies,
+}
