@@ -1,0 +1,55 @@
+using Quiver.Engine.Hosting;
+using Quiver.Game.Scenes.Playground;
+using Quiver.Game.Scripts.Player;
+
+namespace Quiver.Game.Tests.Scenes.Playground;
+
+public class PlaygroundSceneTests
+{
+    private const int JumpFrame = 61;
+
+    private static HeadlessRun Run(int frames, string timeline = "") =>
+        new HeadlessHost(QuiverGame.CreateBuildList(), new HeadlessSettings
+        {
+            Frames = frames,
+            Scene = PlaygroundScene.Name,
+            FreshPreferences = true,
+            Timeline = InputTimeline.Parse(timeline, "t.txt"),
+            GameAssembly = typeof(QuiverGame).Assembly,
+        }).Run();
+
+    private static object? Field(HeadlessRun run, string name) =>
+        run.Report.Subjects.Single(s => s.Key == nameof(PlayerScript)).Value!.Fields.Single(f => f.Key == name).Value;
+
+    private static PlayerScript Hero(HeadlessRun run) => run.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+
+    [Fact]
+    public void The_hero_runs_at_the_level_speed_one_second_in_without_a_warning()
+    {
+        // Full run is reached in the frame at one second and applied by the next physics step.
+        HeadlessRun run = Run(frames: 62);
+
+        Assert.Equal(0, run.Report.Exceptions);
+        Assert.Empty(run.Report.Log);
+        Assert.Equal(1f, (float)Field(run, nameof(PlayerScript.xMove))!, 3);
+        Assert.True((bool)Field(run, nameof(PlayerScript.isGrounded))!);
+        Assert.Equal(PlaygroundScene.RunSpeed, Hero(run).rb!.Velocity.X, 2);
+    }
+
+    [Fact]
+    public void A_jump_pressed_on_the_ground_shows_in_the_report_two_frames_later()
+    {
+        HeadlessRun before = Run(frames: JumpFrame);
+        HeadlessRun run = Run(frames: JumpFrame + 2, timeline: $"{JumpFrame} press Jump");
+
+        Assert.True((bool)Field(before, nameof(PlayerScript.isGrounded))!);
+        Assert.False((bool)Field(run, nameof(PlayerScript.isGrounded))!);
+        Assert.False((bool)Field(run, nameof(PlayerScript.jumpRequest))!);
+        // The jump zeroed it; airborne it counts down from the last grounded frame's 0.1 s.
+        Assert.InRange((float)Field(run, nameof(PlayerScript.cayoteTime))!, 0.05f, PlayerScript.CoyoteTimeSeconds - 0.01f);
+        Assert.Equal(1f, (float)Field(run, nameof(PlayerScript.xMove))!);
+        // 22 from the impulse, less one or two steps of gravity at scale 5.
+        Assert.InRange(Hero(run).rb!.Velocity.Y, PlayerScript.JumpForce - 2.1f, PlayerScript.JumpForce - 0.9f);
+        Assert.True(Hero(run).Transform.Position.Y > Hero(before).Transform.Position.Y + 0.5f);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quiver.Game.Scripts.Player;
+
+namespace Quiver.Game.Tests.Scripts.Player;
+
+public class PlayerJumpTests
+{
+    /// <summary>One physics step of gravity at the grounded scale, units per second.</summary>
+    private const float GroundedGravityStep = 9.81f * PlayerScript.GroundedGravityScale * HeroTestScene.StepSeconds;
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(7.9f, true)]
+    [InlineData(8f, false)]
+    [InlineData(12f, false)]
+    public void A_ground_jump_needs_a_rise_below_8_and_leaves_dust(float rise, bool jumps)
+    {
+        var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
+        scene.RunUp();
+        scene.Hero.jumpRequest = true;
+        scene.Body.Velocity = scene.Body.Velocity with { Y = rise };
+
+        scene.Steps(1);
+
+        Assert.False(scene.Hero.jumpRequest);
+        Assert.Equal(jumps ? 1 : 0, scene.ActiveDust);
+        // Rising at 8 or more falls through: not a coyote jump either (rise of 4 or more), and without a dash routine nothing happens.
+        float expected = (jumps ? PlayerScript.JumpForce : rise) - GroundedGravityStep;
+        Assert.Equal(expected, scene.Body.Velocity.Y, 2);
+    }
+
+    [Fact]
+    public void Coyote_jump_off_a_ledge_spawns_no_dust()
+    {
+        var scene = new HeroTestScene(level => level.Ground(-20f, 10f, 0f), new Vector2(0f, 0f));
+        scene.Steps(20);
+        while (scene.Hero.isGrounded) scene.Steps(1);
+        Assert.InRange(scene.Hero.cayoteTime, 0.01f, PlayerScript.CoyoteTimeSeconds);
+
+        scene.PressJump();
+        scene.Steps(2);
+
+        Assert.Equal(0f, scene.Hero.cayoteTime);
+        Assert.InRange(scene.Body.Velocity.Y, PlayerScript.JumpForce - 2f, PlayerScript.JumpForce);
+        Assert.Equal(0, scene.ActiveDust);
+    }
+
+    [Theory]
+    [InlineData(3.9f, true)]
+    [InlineData(4f, false)]
+    public void Coyote_jump_needs_a_rise_below_4(float rise, bool jumps)
+    {
+        var scene = new HeroTestScene(_ => { }, new Vector2(0f, 20f));
+        scene.Steps(1);
+        scene.Hero.cayoteTime = PlayerScript.CoyoteTimeSeconds;
+        scene.Hero.jumpRequest = true;
+        scene.Body.Velocity = new Vector2(0f, rise);
+
+        scene.Steps(1);
+
+        Assert.Equal(jumps, scene.Body.Velocity.Y > PlayerScript.JumpForce - 2f);
+        Assert.Equal(0, scene.ActiveDust);
+    }
+
+    [Fact]
+    public void A_jump_while_an_arrow_is_drawn_is_ignored()
+    {
+        var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
+        scene.RunUp();
+        scene.Hero.arrowIsDrawn = true;
+
+        scene.PressJump();
+        scene.Steps(3);
+
+        Assert.False(scene.Hero.jumpRequest);
+        Assert.True(scene.Hero.isGrounded);
+        Assert.Equal(0, scene.ActiveDust);
+    }
+}

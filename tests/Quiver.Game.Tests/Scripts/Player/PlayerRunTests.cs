@@ -1,0 +1,65 @@
+using System.Numerics;
+using Quiver.Game.Scripts.Player;
+
+namespace Quiver.Game.Tests.Scripts.Player;
+
+public class PlayerRunTests
+{
+    [Fact]
+    public void The_run_factor_reaches_full_run_one_second_after_a_stop_and_coasts_to_a_halt_when_held()
+    {
+        var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
+        scene.Steps(25);
+        Assert.Equal(0.5f, scene.Hero.xMove, 3);
+
+        scene.Steps(25);
+        Assert.Equal(1f, scene.Hero.xMove, 3);
+        scene.Steps(1);
+        Assert.Equal(1f, scene.Hero.xMove);
+        Assert.Equal(HeroTestScene.RunSpeed, scene.Body.Velocity.X, 3);
+
+        scene.Hero.standingStill = true;
+        scene.Steps(25);
+        Assert.Equal(0.5f, scene.Hero.xMove, 3);
+        scene.Steps(30);
+        Assert.Equal(0f, scene.Hero.xMove);
+    }
+
+    [Theory]
+    [InlineData(31f, 0f)]
+    [InlineData(30f, 30f)]
+    [InlineData(-29f, -29f)]
+    [InlineData(-35f, -30f)]
+    public void Rising_past_30_stops_dead_and_falling_is_held_at_30(float vertical, float expected)
+    {
+        var scene = new HeroTestScene(_ => { }, new Vector2(0f, 50f));
+        scene.Runtime.Physics.Gravity = Vector2.Zero;
+        scene.Steps(1);
+        scene.Body.Velocity = new Vector2(0f, vertical);
+
+        scene.Steps(1);
+
+        Assert.Equal(expected, scene.Body.Velocity.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(true, 61f, false)]
+    [InlineData(false, 61f, true)]
+    [InlineData(false, 60f, false)]
+    public void The_bow_is_drawn_past_60_units_of_stick_travel_unless_the_face_is_against_a_wall(bool againstWall, float travel, bool drawn)
+    {
+        var scene = new HeroTestScene(level =>
+        {
+            HeroTestScene.Flat(level);
+            if (againstWall) level.Wall(6f, 0f, 3f);
+        }, new Vector2(0f, 0f));
+        scene.Steps(90);
+        Assert.Equal(againstWall, scene.Hero.isFacePlanting);
+
+        scene.PullStick(travel);
+        scene.Steps(1);
+
+        Assert.Equal(travel, scene.Hero.distanceJoystickTravel, 3);
+        Assert.Equal(drawn, scene.Hero.arrowIsDrawn);
+    }
+}
