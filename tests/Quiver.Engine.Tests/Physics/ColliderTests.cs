@@ -56,6 +56,34 @@ public class ColliderTests
     }
 
     [Fact]
+    public void Child_collider_keeps_its_pose_relative_to_a_turned_scaled_moving_body()
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Object("Wheel", new Vector2(5f, 5f)).AddComponent<Body>();
+        body.GravityScale = 0f;
+        body.Transform.Rotation = Rotation.AboutZ(90f);
+        body.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var spoke = scene.Object("Spoke", new Vector2(1f, 0f), body.Transform).AddComponent<CircleCollider>();
+        // The body joined before it was turned and scaled; queries see that once synced (or after a step).
+        scene.Physics.SyncTransforms();
+
+        Near.Equal(new Vector2(5f, 7f), spoke.Bounds.Center, 1e-4f);
+        Near.Equal(new Vector2(2f, 2f), spoke.Bounds.Size, 1e-4f);
+
+        body.Velocity = new Vector2(1f, 0f);
+        body.AngularVelocity = 90f;
+        body.AngularDamping = 0f;
+        scene.Steps(50);
+
+        // All the mass is in the spoke, so a second later the spoke has moved a metre right and the
+        // body's origin has swung a further quarter turn about it.
+        Near.Equal(new Vector2(6f, 7f), spoke.Bounds.Center, 1e-3f);
+        Near.Equal(new Vector2(6f, 7f), new Vector2(spoke.Transform.Position.X, spoke.Transform.Position.Y), 1e-3f);
+        Near.Equal(new Vector2(8f, 7f), body.Position, 1e-3f);
+        Assert.Equal(180f, body.Rotation, 0.5f);
+    }
+
+    [Fact]
     public void Collider_moves_to_a_body_added_above_it_and_back_to_static_when_that_body_goes()
     {
         var scene = new PhysicsScene();
