@@ -10,7 +10,8 @@ namespace Quiver.Engine.Physics;
 /// A shape that collides or, as a trigger area, reports overlaps. It belongs to the nearest
 /// <see cref="Body"/> on its object or above it (offset by its pose relative to that body); with
 /// no body above, it is static and follows its transform. Sizes are scaled by the transform's world
-/// scale. Disabling the collider, or deactivating its object, takes it out of the world.
+/// scale; a shape thinner than 5 mm is left out. Disabling the collider, or deactivating its object,
+/// takes it out of the world.
 /// </summary>
 public abstract class Collider : Behaviour
 {

@@ -109,7 +109,11 @@ public sealed class PhysicsWorld
     public bool LayersCollide(int layerA, int layerB) =>
         (layerCollisions[LayerMask.CheckLayer(layerA, nameof(layerA))] & (1 << LayerMask.CheckLayer(layerB, nameof(layerB)))) != 0;
 
-    /// <summary>The nearest solid collider on the ray within the distance (metres; infinity reaches 10 km). A miss is the default hit: null collider, point (0, 0). A ray starting inside a shape does not hit that shape.</summary>
+    /// <summary>
+    /// The nearest collider on the ray within the distance (metres; infinity reaches 10 km), triggers only with
+    /// <see cref="QueriesHitTriggers"/>. A miss is the default hit: null collider, point (0, 0). A ray starting inside a
+    /// shape does not hit that shape.
+    /// </summary>
     public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance) => Raycast(origin, direction, distance, LayerMask.Everything);
 
     public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask) => Queries.Raycast(origin, direction, distance, mask);
