@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Quiver.Engine.Core;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using Vector2 = System.Numerics.Vector2;
 
@@ -136,7 +137,7 @@ internal sealed class ContactTracker
             Vector2 velocityB = contact.FixtureB.Body.LinearVelocity.ToNumerics();
             pair.RelativeVelocity = flip ? velocityA - velocityB : velocityB - velocityA;
         }
-        contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
+        contact.GetWorldManifold(out var normal, out FixedArray2<AetherVector2> points);
         Vector2 pairNormal = flip ? -normal.ToNumerics() : normal.ToNumerics();
         for (int i = 0; i < contact.Manifold.PointCount; i++) pair.Points.Add(new ContactPoint(points[i].ToNumerics(), pairNormal));
     }

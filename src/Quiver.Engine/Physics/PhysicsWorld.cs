@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using Quiver.Engine.Core;
 using Angles = Quiver.Engine.Mathematics.Rotation;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Quaternion = System.Numerics.Quaternion;
 using Transform = Quiver.Engine.Core.Transform;
 using Vector2 = System.Numerics.Vector2;
@@ -430,7 +431,7 @@ public sealed class PhysicsWorld
         return null;
     }
 
-    private static nkast.Aether.Physics2D.Common.Vector2 Flat(Vector3 position) => new(position.X, position.Y);
+    private static AetherVector2 Flat(Vector3 position) => new(position.X, position.Y);
 
     private static float AngleOf(Quaternion rotation) => Angles.ZDegrees(rotation) * Angles.DegreesToRadians;
 }
