@@ -12,12 +12,22 @@ namespace Quiver.Desktop.Window;
 /// <summary>Runs the game in a desktop window until it is closed (or for --frames); the program calls it for every run that is not headless.</summary>
 public static class WindowHost
 {
-    public static int Run(LaunchOptions options, SceneBuildList buildList)
+    /// <summary>The game's content (art, fonts) is copied here, beside the program.</summary>
+    public const string ContentFolder = "Content";
+
+    public static int Run(LaunchOptions options, SceneBuildList buildList) =>
+        Run(options, buildList, Path.Combine(AppContext.BaseDirectory, ContentFolder));
+
+    /// <summary>Runs with art and fonts from another content folder (tests bring their own pictures).</summary>
+    internal static int Run(LaunchOptions options, SceneBuildList buildList, string contentRoot)
     {
         SceneDefinition firstScene = buildList.Resolve(options.Scene ?? "0")
             ?? throw new ArgumentException($"No scene is '{options.Scene}'; the build list is: {buildList.Describe()}.", nameof(options));
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
+        // The window's own lines (sound device, timings) differ from a headless run's, so they stay out of the game's log and its report.
+        var hostLog = new Log();
+        hostLog.AddSink(new ConsoleLogSink());
         var runtime = new GameRuntime(buildList, HostPreferences.Open(options.FreshPreferences, options.PreferencesPath, log), log, options.Seed)
         {
             IsDeveloperMode = options.Developer,
@@ -25,17 +35,16 @@ public static class WindowHost
 
         try
         {
-            using (var session = new WindowSession(options, runtime))
+            using (var session = new WindowSession(options, runtime, hostLog, contentRoot))
             {
                 session.Run(firstScene);
-                // Timings vary from run to run, so they stay out of the game's log (and its report).
                 FrameStats stats = session.Stats;
-                Console.Error.WriteLine($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, median {stats.MedianFrameMilliseconds:F1} ms per frame.");
+                hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, median {stats.MedianFrameMilliseconds:F1} ms per frame.");
             }
         }
         catch (ArtLoadException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            hostLog.Error(exception.Message);
             return ExitCodes.BadArguments;
         }
 

@@ -5,6 +5,7 @@ using Quiver.Desktop.Input;
 using Quiver.Desktop.Rendering;
 using Quiver.Engine;
 using Quiver.Engine.Hosting;
+using Quiver.Engine.Logging;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Scenes;
 
@@ -13,9 +14,6 @@ namespace Quiver.Desktop.Window;
 /// <summary>One run of the game in the window: the window and everything drawn, heard and read through it, and the frame loop.</summary>
 internal sealed class WindowSession : IDisposable
 {
-    /// <summary>The game's content (art, fonts) is copied here, beside the program.</summary>
-    public const string ContentFolder = "Content";
-
     private readonly LaunchOptions options;
     private readonly GameRuntime runtime;
     private readonly DesktopWindow window;
@@ -31,13 +29,14 @@ internal sealed class WindowSession : IDisposable
     private readonly FocusPause focusPause = new();
     private int appliedTargetFrameRate = int.MinValue;
 
-    public WindowSession(LaunchOptions options, GameRuntime runtime)
+    /// <param name="hostLog">Receives what the window host itself has to say (the sound device).</param>
+    /// <param name="contentRoot">Folder that sprite ids and the font path are relative to.</param>
+    public WindowSession(LaunchOptions options, GameRuntime runtime, Log hostLog, string contentRoot)
     {
         this.options = options;
         this.runtime = runtime;
         Task warmUp = Task.Run(SvgArt.WarmUp);
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
-        string contentRoot = Path.Combine(AppContext.BaseDirectory, ContentFolder);
         fonts = FontSet.Load(contentRoot);
         art = new ArtLibrary(contentRoot);
         textures = new SpriteTextures(art);
@@ -48,7 +47,7 @@ internal sealed class WindowSession : IDisposable
         devices = new InputDevices(options.Developer);
         devices.Gamepad.StickDriver = runtime.Interface.StickDriver;
 
-        audio = RaylibAudioDevice.Open(runtime.Log, options.Mute);
+        audio = RaylibAudioDevice.Open(hostLog, options.Mute);
         if (audio is not null) runtime.Audio.Device = audio;
 
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);

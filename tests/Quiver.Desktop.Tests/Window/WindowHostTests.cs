@@ -1,0 +1,169 @@
+using System.Numerics;
+using Quiver.Desktop.CommandLine;
+using Quiver.Desktop.Window;
+using Quiver.Engine;
+using Quiver.Engine.Core;
+using Quiver.Engine.Mathematics;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.Scenes;
+using SkiaSharp;
+
+namespace Quiver.Desktop.Tests.Window;
+
+/// <summary>Opens the window in this process on small scenes whose every pixel is known.</summary>
+[Collection(WindowTests.Name)]
+public sealed class WindowHostTests : IDisposable
+{
+    private const string HalvesSprite = "Art/Test/halves.svg";
+    private const float PixelTolerance = 2f;
+    private static readonly Color Backdrop = Color.FromHex("#303030");
+    private static readonly Vector3 CameraPosition = new(0.5f, 0.25f, -10f);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quiver-window-");
+    private readonly string contentRoot;
+
+    public WindowHostTests()
+    {
+        contentRoot = Path.Combine(folder.FullName, "Content");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, WindowHost.ContentFolder, "Fonts"), Path.Combine(contentRoot, "Fonts"));
+        Directory.CreateDirectory(Path.Combine(contentRoot, "Art", "Test"));
+        File.WriteAllText(Path.Combine(contentRoot, HalvesSprite),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 200"><rect width="150" height="200" fill="#ff0000"/><rect x="150" width="150" height="200" fill="#0000ff"/></svg>""");
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    /// <summary>A plain magenta rectangle, a green one turned 30° and a red-blue picture mirrored left to right, farther back.</summary>
+    private static void BuildMarkers(GameRuntime runtime)
+    {
+        GameObject cameraObject = runtime.CreateObject("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = CameraPosition;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.BackgroundColor = Backdrop;
+
+        Marker(runtime, "Magenta", new Vector3(2f, -1f, 0f), 0f, new Vector2(2f, 1f), Color.FromHex("#ff00ff"));
+        Marker(runtime, "Green", new Vector3(-2.5f, -1.5f, 0f), 30f, new Vector2(2f, 1f), Color.FromHex("#00ff00"));
+        SpriteRenderer halves = Marker(runtime, "Halves", new Vector3(-2f, 2f, 6f), 0f, new Vector2(3f, 2f), Color.White);
+        halves.Sprite = HalvesSprite;
+        halves.FlipX = true;
+    }
+
+    private static SpriteRenderer Marker(GameRuntime runtime, string name, Vector3 position, float degrees, Vector2 size, Color color)
+    {
+        GameObject marker = runtime.CreateObject(name);
+        marker.Transform.Position = position;
+        marker.Transform.Rotation = Rotation.AboutZ(degrees);
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        sprite.Size = size;
+        sprite.Color = color;
+        return sprite;
+    }
+
+    /// <summary>Where the engine says a sprite's corners are on a game view of this size, from a headless copy of the scene.</summary>
+    private static Vector2[] PredictedCorners(string name, int viewWidth, int viewHeight)
+    {
+        var runtime = new GameRuntime(new SceneBuildList().Add("Markers", BuildMarkers));
+        runtime.Screen.Resize(viewWidth, viewHeight);
+        runtime.LoadFirstScene(runtime.Scenes.BuildList.Scenes[0]);
+        Camera camera = runtime.Rendering.MainCamera!;
+        var sprite = runtime.Scene.Objects.Single(o => o.Name == name).GetComponent<SpriteRenderer>()!;
+        Vector2 min = sprite.LocalMin;
+        Vector2 max = sprite.LocalMax;
+        return new[] { min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y) }
+            .Select(corner => camera.WorldToScreenPoint(sprite.Transform.TransformPoint(new Vector3(corner, 0f))))
+            .Select(pixel => new Vector2(pixel.X, pixel.Y))
+            .ToArray();
+    }
+
+    private Screenshot RunMarkers(int windowWidth, int windowHeight)
+    {
+        string shot = Path.Combine(folder.FullName, $"markers-{windowWidth}x{windowHeight}.png");
+        var options = new LaunchOptions { Width = windowWidth, Height = windowHeight, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+
+        int exit = WindowHost.Run(options, new SceneBuildList().Add("Markers", BuildMarkers), contentRoot);
+
+        Assert.Equal(ExitCodes.Success, exit);
+        return Screenshot.Load(shot);
+    }
+
+    [WindowTheory]
+    [InlineData(640, 360)]
+    [InlineData(800, 360)]
+    public void Sprites_land_where_the_camera_projects_them_inside_the_letterboxed_view(int windowWidth, int windowHeight)
+    {
+        GameViewport view = GameViewport.Fit(windowWidth, windowHeight);
+        Screenshot shot = RunMarkers(windowWidth, windowHeight);
+        var offset = new Vector2(view.X, view.Y);
+
+        Assert.Equal((windowWidth, windowHeight), (shot.Width, shot.Height));
+        Vector2[] magenta = PredictedCorners("Magenta", view.Width, view.Height).Select(c => c + offset).ToArray();
+        var box = shot.BoxOf(p => p.Red > 200 && p.Green < 60 && p.Blue > 200) ?? throw new Xunit.Sdk.XunitException("the magenta sprite was not drawn");
+        Assert.Equal(magenta.Min(c => c.X), box.Left, PixelTolerance);
+        Assert.Equal(magenta.Max(c => c.X) - 1f, box.Right, PixelTolerance);
+        Assert.Equal(magenta.Min(c => c.Y), box.Top, PixelTolerance);
+        Assert.Equal(magenta.Max(c => c.Y) - 1f, box.Bottom, PixelTolerance);
+
+        // Turned counter-clockwise, the green sprite's highest corner is its top right one.
+        Vector2[] green = PredictedCorners("Green", view.Width, view.Height).Select(c => c + offset).ToArray();
+        Vector2 highest = green.MinBy(c => c.Y);
+        var greenBox = shot.BoxOf(p => p.Green > 200 && p.Red < 60 && p.Blue < 60) ?? throw new Xunit.Sdk.XunitException("the green sprite was not drawn");
+        Assert.Equal(highest.Y, greenBox.Top, PixelTolerance);
+        int topRow = greenBox.Top + 1;
+        float topRowX = (float)Enumerable.Range(0, shot.Width).Where(x => shot[x, topRow].Green > 200 && shot[x, topRow].Red < 60).Average();
+        Assert.Equal(highest.X, topRowX, PixelTolerance);
+
+        if (view.X > 0)
+        {
+            Assert.Equal(SKColors.Black, shot[view.X / 2, windowHeight / 2]);
+            Assert.NotEqual(SKColors.Black, shot[view.X + 2, windowHeight / 2]);
+        }
+    }
+
+    [WindowFact]
+    public void A_flipped_sprite_shows_its_picture_mirrored()
+    {
+        Screenshot shot = RunMarkers(640, 360);
+        Vector2[] corners = PredictedCorners("Halves", 640, 360);
+        float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
+        int middleY = (int)corners.Average(c => c.Y);
+
+        SKColor leftQuarter = shot[(int)(left + (right - left) * 0.25f), middleY];
+        SKColor rightQuarter = shot[(int)(left + (right - left) * 0.75f), middleY];
+
+        Assert.True(leftQuarter.Blue > 200 && leftQuarter.Red < 60, $"left quarter is {leftQuarter}, expected the picture's blue right half");
+        Assert.True(rightQuarter.Red > 200 && rightQuarter.Blue < 60, $"right quarter is {rightQuarter}, expected the picture's red left half");
+    }
+
+    [WindowFact]
+    public void A_missing_picture_stops_the_run_with_exit_2_naming_the_file()
+    {
+        var buildList = new SceneBuildList().Add("Broken", runtime =>
+        {
+            BuildMarkers(runtime);
+            runtime.CreateObject("Lost").AddComponent<SpriteRenderer>().Sprite = "Art/Test/lost.svg";
+        });
+        var error = new StringWriter();
+        TextWriter standardError = Console.Error;
+        Console.SetError(error);
+        int exit;
+        try
+        {
+            exit = WindowHost.Run(new LaunchOptions { Width = 640, Height = 360, Frames = 3, FreshPreferences = true }, buildList, contentRoot);
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Contains(Path.Combine(contentRoot, "Art", "Test", "lost.svg"), error.ToString());
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+}

@@ -1,0 +1,54 @@
+using Quiver.Desktop.CommandLine;
+using SkiaSharp;
+
+namespace Quiver.Desktop.Tests.Window;
+
+/// <summary>The program itself in a window on the Sandbox, started as a child process.</summary>
+public sealed class WindowedProgramTests : IDisposable
+{
+    // A blank frame is about 0; the Sandbox's sky, dunes and ground come to about 30.
+    private const double LeastGreyDeviation = 10.0;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quiver-program-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private string File(string name) => Path.Combine(folder.FullName, name);
+
+    [WindowFact]
+    public void The_sandbox_is_drawn_upright_and_the_run_exits_0()
+    {
+        string shot = File("sandbox.png");
+
+        QuiverProcess.Result run = QuiverProcess.Run("--scene", "Sandbox", "--frames", "60", "--fresh", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Error);
+        Screenshot picture = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.GreyDeviation() > LeastGreyDeviation, $"the frame is nearly blank (grey deviation {picture.GreyDeviation():F1})");
+        // Sky above, sandstone below: a frame drawn upside down would swap them.
+        SKColor sky = picture[640, 20];
+        SKColor ground = picture[640, 700];
+        Assert.True(sky.Blue > sky.Red, $"the top of the frame is {sky}, not sky");
+        Assert.True(ground.Red > ground.Blue, $"the bottom of the frame is {ground}, not sandstone");
+    }
+
+    [WindowFact]
+    public void A_recorded_window_run_replays_to_the_same_report_in_a_window_and_headless()
+    {
+        string script = File("script.txt");
+        string recording = File("recording.txt");
+        System.IO.File.WriteAllText(script, "30 press Jump\n60 tap 0.5 0.5\n100 key Escape\n");
+        string[] report = ["--frames", "150", "--fresh", "--report", "--watch", "CrateSpawner", "--watch", "EntryCounter"];
+
+        QuiverProcess.Result recorded = QuiverProcess.Run(["--scene", "Sandbox", "--seed", "7", "--input", script, "--record", recording, .. report]);
+        QuiverProcess.Result replayed = QuiverProcess.Run(["--replay", recording, .. report]);
+        QuiverProcess.Result headless = QuiverProcess.Run(["--headless", "--replay", recording, .. report]);
+
+        Assert.True(recorded.ExitCode == ExitCodes.Success, recorded.Error);
+        Assert.True(replayed.ExitCode == ExitCodes.Success, replayed.Error);
+        Assert.Contains("\"spawned\":2", recorded.Report);
+        Assert.Equal(recorded.Report, replayed.Report);
+        Assert.Equal(recorded.Report, headless.Report);
+    }
+}
