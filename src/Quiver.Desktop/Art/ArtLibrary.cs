@@ -18,6 +18,23 @@ public sealed class ArtLibrary : IDisposable
         return art;
     }
 
+    /// <summary>Parses every sprite not parsed yet, several at a time; the first bad file throws, naming it.</summary>
+    public void LoadAll(IEnumerable<string> spriteIds)
+    {
+        string[] missing = spriteIds.Where(id => !parsed.ContainsKey(id)).Distinct(StringComparer.Ordinal).ToArray();
+        var loaded = new SvgArt?[missing.Length];
+        try
+        {
+            Parallel.For(0, missing.Length, i => loaded[i] = SvgArt.Load(PathOf(missing[i])));
+        }
+        catch (AggregateException failures) when (failures.InnerExceptions.OfType<ArtLoadException>().FirstOrDefault() is { } failure)
+        {
+            foreach (SvgArt? art in loaded) art?.Dispose();
+            throw failure;
+        }
+        for (int i = 0; i < missing.Length; i++) parsed[missing[i]] = loaded[i]!;
+    }
+
     public void Dispose()
     {
         foreach (SvgArt art in parsed.Values) art.Dispose();

@@ -2,12 +2,13 @@ namespace Quiver.Desktop.Art;
 
 /// <summary>
 /// Pixel sizes a sprite is rasterised at: steps of about 19 % (four per doubling), so a sprite drawn at
-/// slightly different sizes reuses one texture and is never magnified by more than one step.
+/// slightly different sizes reuses one texture, and is never magnified below <see cref="MaximumPixels"/>.
 /// </summary>
 public static class RasterSize
 {
     public const int MinimumPixels = 8;
-    public const int MaximumPixels = 4096;
+    /// <summary>Larger sprites (backdrops wider than the view) are drawn magnified from this size: rasterising more costs a frame's worth of time.</summary>
+    public const int MaximumPixels = 2048;
     private const int StepsPerDoubling = 4;
     /// <summary>An existing texture is good enough while the wanted size is within this factor of it.</summary>
     public const float ReuseFactor = 1.25f;

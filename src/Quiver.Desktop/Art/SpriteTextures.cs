@@ -1,12 +1,12 @@
-using System.Collections.Concurrent;
 using Raylib_cs;
 
 namespace Quiver.Desktop.Art;
 
 /// <summary>
-/// Textures of rasterised sprites by (sprite, size step). The first texture of a sprite is made when it is
-/// first asked for; other sizes are rasterised on a worker thread while the nearest texture stands in, so
-/// zooms and window resizes never stall a frame. Textures left unused while a newer size is in use are freed.
+/// Textures of rasterised sprites by (sprite, size step). A sprite that has no texture yet is rasterised
+/// when first drawn (or ahead, by <see cref="Preload"/>); other sizes are rasterised on worker threads
+/// while the nearest texture stands in, so zooms and window resizes never stall a frame. Textures left
+/// unused while a newer size is in use are freed.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -17,29 +17,20 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly ArtLibrary library;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<Finished> finished = new();
     private readonly List<Task> running = new();
+    private readonly List<int> done = new();
     private long frame;
-    private int generation;
 
     public SpriteTextures(ArtLibrary library) => this.library = library;
-
-    /// <summary>Textures alive now (for tests and the developer overlay).</summary>
-    public int TextureCount => entries.Values.Sum(static e => e.Textures.Count);
 
     /// <summary>Uploads finished rasters and frees stale textures; call once a frame before drawing.</summary>
     public void BeginFrame()
     {
         frame++;
-        for (int uploads = 0; uploads < UploadsPerFrame && finished.TryDequeue(out Finished? done); uploads++)
-        {
-            if (done.Generation != generation || !entries.TryGetValue(done.SpriteId, out Entry? entry)) continue;
-            entry.Pending.Remove(done.Pixels);
-            entry.Textures.Add(Upload(done.Image, done.Pixels));
-        }
-
+        int uploads = 0;
         foreach (Entry entry in entries.Values)
         {
+            if (uploads < UploadsPerFrame && entry.Pending.Count > 0) uploads += UploadFinished(entry, UploadsPerFrame - uploads);
             if (entry.Textures.Count < 2) continue;
             long newest = entry.Textures.Max(static t => t.LastUsedFrame);
             entry.Textures.RemoveAll(texture =>
@@ -54,30 +45,32 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Parses a sprite's SVG now (a missing or bad file throws here rather than mid-game).</summary>
     public SvgArt Art(string spriteId) => library.Get(spriteId);
 
+    /// <summary>Parses the SVGs of sprites that are not drawn ahead (mask shapes, particle pictures), several at a time.</summary>
+    public void ParseAll(IEnumerable<string> spriteIds) => library.LoadAll(spriteIds);
+
     /// <summary>
-    /// Makes textures for sprites about to be drawn at these pixel sizes (a scene just loaded), rasterising
-    /// them side by side on worker threads; the SVGs are parsed first, so a bad file fails here.
+    /// Rasterises sprites about to be drawn (a scene just loaded): those in <paramref name="now"/> side by side
+    /// on worker threads before returning, those in <paramref name="later"/> in the background. Every SVG is
+    /// parsed first, so a bad file fails here.
     /// </summary>
-    public void Preload(IReadOnlyList<(string SpriteId, float DrawnWidth, float DrawnHeight)> sprites)
+    public void Preload(IReadOnlyList<SpriteSize> now, IReadOnlyList<SpriteSize> later)
     {
+        library.LoadAll(now.Concat(later).Select(static sprite => sprite.SpriteId));
         var jobs = new List<(Entry Entry, int Pixels)>();
-        foreach ((string spriteId, float drawnWidth, float drawnHeight) in sprites)
+        foreach (SpriteSize sprite in now)
         {
-            Entry entry = EntryFor(spriteId);
-            float wanted = WantedLongSide(entry.Art, drawnWidth, drawnHeight);
-            int pixels = RasterSize.StepAtLeast(wanted);
-            if (entry.Textures.Any(t => RasterSize.CanReuse(t.Pixels, wanted)) || jobs.Contains((entry, pixels))) continue;
-            jobs.Add((entry, pixels));
+            (Entry entry, int pixels, bool needed) = Plan(sprite);
+            if (needed && !jobs.Contains((entry, pixels))) jobs.Add((entry, pixels));
+        }
+        foreach (SpriteSize sprite in later)
+        {
+            (Entry entry, int pixels, bool needed) = Plan(sprite);
+            if (needed && !jobs.Contains((entry, pixels))) Request(entry, pixels);
         }
 
         var images = new RasterImage[jobs.Count];
         Parallel.For(0, jobs.Count, i => images[i] = Rasterize(jobs[i].Entry.Art, jobs[i].Pixels));
-        for (int i = 0; i < jobs.Count; i++)
-        {
-            SpriteTexture texture = Upload(images[i], jobs[i].Pixels);
-            texture.LastUsedFrame = frame;
-            jobs[i].Entry.Textures.Add(texture);
-        }
+        for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i], jobs[i].Pixels);
     }
 
     /// <summary>A texture of the sprite for drawing it over a rectangle of this many pixels.</summary>
@@ -85,22 +78,19 @@ public sealed class SpriteTextures : IDisposable
     {
         Entry entry = EntryFor(spriteId);
         float wantedPixels = WantedLongSide(entry.Art, drawnWidth, drawnHeight);
+        int step = RasterSize.StepAtLeast(wantedPixels);
+        if (entry.Textures.Count == 0)
+        {
+            // Drawn before its raster came back from the workers: wait for that one rather than draw it twice.
+            RasterImage image = entry.Pending.Remove(step, out Task<RasterImage>? pending) ? pending.GetAwaiter().GetResult() : Rasterize(entry.Art, step);
+            Add(entry, image, step);
+        }
 
-        SpriteTexture? best = null;
+        SpriteTexture best = entry.Textures[0];
         foreach (SpriteTexture texture in entry.Textures)
-            if (best is null || MathF.Abs(MathF.Log(texture.Pixels / wantedPixels)) < MathF.Abs(MathF.Log(best.Pixels / wantedPixels)))
+            if (MathF.Abs(MathF.Log(texture.Pixels / wantedPixels)) < MathF.Abs(MathF.Log(best.Pixels / wantedPixels)))
                 best = texture;
-
-        if (best is null)
-        {
-            int pixels = RasterSize.StepAtLeast(wantedPixels);
-            best = Upload(Rasterize(entry.Art, pixels), pixels);
-            entry.Textures.Add(best);
-        }
-        else if (!RasterSize.CanReuse(best.Pixels, wantedPixels))
-        {
-            Request(spriteId, entry, RasterSize.StepAtLeast(wantedPixels));
-        }
+        if (!RasterSize.CanReuse(best.Pixels, wantedPixels)) Request(entry, step);
         best.LastUsedFrame = frame;
         return best.Texture;
     }
@@ -108,7 +98,6 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Frees every texture (the game asked to release resources); they are made again when drawn.</summary>
     public void ReleaseAll()
     {
-        generation++;
         foreach (Entry entry in entries.Values)
             foreach (SpriteTexture texture in entry.Textures)
                 Raylib.UnloadTexture(texture.Texture);
@@ -118,13 +107,20 @@ public sealed class SpriteTextures : IDisposable
     public void Dispose()
     {
         // Workers play the SVG pictures back; let them finish before the pictures go.
-        Task.WaitAll(running.ToArray());
+        foreach (Task task in running) ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
         ReleaseAll();
     }
 
     /// <summary>Pixels of the picture's longer side so that neither side is drawn magnified.</summary>
     public static float WantedLongSide(SvgArt art, float drawnWidth, float drawnHeight) =>
         MathF.Max(drawnWidth / art.Width, drawnHeight / art.Height) * MathF.Max(art.Width, art.Height);
+
+    private (Entry Entry, int Pixels, bool Needed) Plan(SpriteSize sprite)
+    {
+        Entry entry = EntryFor(sprite.SpriteId);
+        float wanted = WantedLongSide(entry.Art, sprite.DrawnWidth, sprite.DrawnHeight);
+        return (entry, RasterSize.StepAtLeast(wanted), !entry.Textures.Exists(t => RasterSize.CanReuse(t.Pixels, wanted)));
+    }
 
     private Entry EntryFor(string spriteId)
     {
@@ -133,23 +129,35 @@ public sealed class SpriteTextures : IDisposable
         return entry;
     }
 
-    private void Request(string spriteId, Entry entry, int pixels)
+    private void Request(Entry entry, int pixels)
     {
-        if (!entry.Pending.Add(pixels)) return;
-        int requestGeneration = generation;
+        if (entry.Pending.ContainsKey(pixels)) return;
         SvgArt art = entry.Art;
+        Task<RasterImage> raster = Task.Run(() => Rasterize(art, pixels));
+        entry.Pending[pixels] = raster;
         running.RemoveAll(static task => task.IsCompleted);
-        running.Add(Task.Run(() =>
+        running.Add(raster);
+    }
+
+    private int UploadFinished(Entry entry, int most)
+    {
+        done.Clear();
+        foreach ((int pixels, Task<RasterImage> raster) in entry.Pending)
+            if (raster.IsCompleted && done.Count < most) done.Add(pixels);
+        foreach (int pixels in done)
         {
-            try
-            {
-                finished.Enqueue(new Finished(spriteId, pixels, requestGeneration, Rasterize(art, pixels)));
-            }
-            catch (ArtLoadException)
-            {
-                // The picture parsed and drew before; without the new size it keeps the texture it has.
-            }
-        }));
+            entry.Pending.Remove(pixels, out Task<RasterImage>? raster);
+            // A raster that failed leaves the sprite with the texture it has.
+            if (raster!.IsCompletedSuccessfully) Add(entry, raster.Result, pixels);
+        }
+        return done.Count;
+    }
+
+    private void Add(Entry entry, RasterImage image, int pixels)
+    {
+        SpriteTexture texture = Upload(image, pixels);
+        texture.LastUsedFrame = frame;
+        entry.Textures.Add(texture);
     }
 
     private static RasterImage Rasterize(SvgArt art, int longSidePixels)
@@ -184,7 +192,7 @@ public sealed class SpriteTextures : IDisposable
     {
         public SvgArt Art { get; } = art;
         public List<SpriteTexture> Textures { get; } = new();
-        public HashSet<int> Pending { get; } = new();
+        public Dictionary<int, Task<RasterImage>> Pending { get; } = new();
     }
 
     private sealed class SpriteTexture(int pixels, Texture2D texture)
@@ -193,6 +201,4 @@ public sealed class SpriteTextures : IDisposable
         public Texture2D Texture { get; } = texture;
         public long LastUsedFrame { get; set; }
     }
-
-    private sealed record Finished(string SpriteId, int Pixels, int Generation, RasterImage Image);
 }

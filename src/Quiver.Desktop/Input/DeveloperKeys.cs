@@ -14,8 +14,6 @@ public static class DeveloperKeys
         Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
     ];
 
-    public static bool IsDeveloperKey(Key key) => Keys.Contains(key);
-
     /// <summary>Whether the game may see this key in the given mode.</summary>
     public static bool Reaches(Key key, bool developerMode) => developerMode || !Keys.Contains(key);
 }

@@ -25,6 +25,8 @@ internal sealed class PointerDevice
         Vector2 mouse = Raylib.GetMousePosition();
         bool mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (!mouseHeld) ignoreMouseUntilRelease = false;
+        // A press on a letterbox bar is not a touch of the game; the mouse counts again once released.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !viewport.Contains(mouse)) ignoreMouseUntilRelease = true;
         if (mouseHeld && !ignoreMouseUntilRelease) input.SetFinger(MouseFinger, viewport.ToView(mouse));
         else input.LiftFinger(MouseFinger);
 

@@ -5,8 +5,5 @@ internal static class ColorConversion
 {
     public static Raylib_cs.Color ToRaylib(Engine.Rendering.Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
-    public static Raylib_cs.Color ToRaylib(Engine.Rendering.Color color, float alphaFactor) =>
-        new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A * alphaFactor));
-
     private static byte Byte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

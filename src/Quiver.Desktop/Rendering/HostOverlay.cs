@@ -31,6 +31,8 @@ internal sealed class HostOverlay(FontSet fonts)
     private const float LineSize = 0.034f;
     private const float PausedSize = 0.06f;
     private const float Padding = 0.04f;
+    /// <summary>Where the pause line sits (fraction of the view height) when the controls card takes the middle.</summary>
+    private const float PausedBelowCard = 0.86f;
 
     public bool Paused { get; set; }
 
@@ -41,7 +43,7 @@ internal sealed class HostOverlay(FontSet fonts)
         if (Paused)
         {
             Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
-            DrawCentred(PausedText, view, view.Height * PausedSize, PausedInk);
+            DrawCentred(PausedText, view, ShowControls ? PausedBelowCard : 0.5f, view.Height * PausedSize, PausedInk);
         }
         if (ShowControls) DrawControls(view);
     }
@@ -69,9 +71,10 @@ internal sealed class HostOverlay(FontSet fonts)
         }
     }
 
-    private void DrawCentred(string text, GameViewport view, float size, Color color)
+    /// <param name="row">Height of the line's middle, as a fraction of the view from its top.</param>
+    private void DrawCentred(string text, GameViewport view, float row, float size, Color color)
     {
         Vector2 measured = fonts.Measure(text, size);
-        fonts.Draw(text, new Vector2(view.X + (view.Width - measured.X) / 2f, view.Y + (view.Height - measured.Y) / 2f), size, color);
+        fonts.Draw(text, new Vector2(view.X + (view.Width - measured.X) / 2f, view.Y + view.Height * row - measured.Y / 2f), size, color);
     }
 }

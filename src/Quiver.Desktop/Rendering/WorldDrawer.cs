@@ -18,6 +18,8 @@ internal sealed class WorldDrawer : IDisposable
     private const int SoftDotPixels = 64;
     /// <summary>Items smaller than this on screen are skipped (pixels).</summary>
     private const float SmallestDrawnPixels = 0.25f;
+    /// <summary>Sprites this far outside the view (a fraction of its size) count as in view when a scene is preloaded.</summary>
+    private const float PreloadMarginFraction = 0.25f;
 
     private readonly SpriteTextures textures;
     private readonly FontSet fonts;
@@ -67,8 +69,9 @@ internal sealed class WorldDrawer : IDisposable
     }
 
     /// <summary>
-    /// Rasterises every sprite of the scene at the size the camera shows it now, and parses the pictures of
-    /// particle systems, so a new scene's first frame finds its textures ready and a bad SVG fails at load.
+    /// Rasterises every sprite of the scene at the size the camera shows it now (those in view before the
+    /// first frame, the rest in the background) and parses the pictures of particle systems, so a new
+    /// scene's first frame finds its textures ready and a bad SVG fails at load.
     /// </summary>
     public void Preload(GameRuntime runtime, int width, int height)
     {
@@ -76,29 +79,29 @@ internal sealed class WorldDrawer : IDisposable
         preloadParticles.Clear();
         runtime.Scene.FindObjectsOfType(preloadQuads, includeInactive: true);
         runtime.Scene.FindObjectsOfType(preloadParticles, includeInactive: true);
-        foreach (ParticleSystem system in preloadParticles)
-            if (!string.IsNullOrEmpty(system.Sprite)) textures.Art(system.Sprite);
+        textures.ParseAll(preloadQuads.Select(static quad => quad.Sprite).Concat(preloadParticles.Select(static system => system.Sprite)).OfType<string>().Where(static id => id.Length > 0));
 
         Camera? camera = runtime.Rendering.MainCamera;
-        var sprites = new List<(string, float, float)>();
+        var now = new List<SpriteSize>();
+        var later = new List<SpriteSize>();
+        var margin = new Vector2(width, height) * PreloadMarginFraction;
         foreach (QuadRenderer quad in preloadQuads)
         {
-            if (string.IsNullOrEmpty(quad.Sprite)) continue;
-            if (camera is null)
-            {
-                textures.Art(quad.Sprite);
-                continue;
-            }
+            if (string.IsNullOrEmpty(quad.Sprite) || camera is null || quad is not SpriteRenderer) continue;
             var projection = new ViewProjection(camera, width, height);
             WorldPose pose = WorldPose.Of(quad.Transform);
             if (!projection.InDepthRange(projection.Depth(pose.Position))) continue;
-            Vector2 origin = projection.ToPixels(pose.TransformPoint(quad.LocalMin));
-            float drawnWidth = Vector2.Distance(origin, projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMax.X, quad.LocalMin.Y))));
-            float drawnHeight = Vector2.Distance(origin, projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMin.X, quad.LocalMax.Y))));
-            if (quad is SpriteRenderer) sprites.Add((quad.Sprite, drawnWidth, drawnHeight));
-            else textures.Art(quad.Sprite);
+            Vector2 bottomLeft = projection.ToPixels(pose.TransformPoint(quad.LocalMin));
+            Vector2 bottomRight = projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMax.X, quad.LocalMin.Y)));
+            Vector2 topLeft = projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMin.X, quad.LocalMax.Y)));
+            Vector2 topRight = projection.ToPixels(pose.TransformPoint(quad.LocalMax));
+            var size = new SpriteSize(quad.Sprite, Vector2.Distance(bottomLeft, bottomRight), Vector2.Distance(bottomLeft, topLeft));
+            Vector2 min = Vector2.Min(Vector2.Min(bottomLeft, bottomRight), Vector2.Min(topLeft, topRight));
+            Vector2 max = Vector2.Max(Vector2.Max(bottomLeft, bottomRight), Vector2.Max(topLeft, topRight));
+            bool inView = max.X >= -margin.X && max.Y >= -margin.Y && min.X <= width + margin.X && min.Y <= height + margin.Y;
+            (inView ? now : later).Add(size);
         }
-        textures.Preload(sprites);
+        textures.Preload(now, later);
     }
 
     public void Dispose() => Raylib.UnloadTexture(softDot);

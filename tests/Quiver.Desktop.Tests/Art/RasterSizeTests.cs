@@ -4,7 +4,7 @@ namespace Quiver.Desktop.Tests.Art;
 
 public sealed class RasterSizeTests
 {
-    public static TheoryData<float> WantedSizes => new() { 0.5f, 8f, 8.01f, 13f, 64f, 100f, 333.3f, 1000f, 4095f };
+    public static TheoryData<float> WantedSizes => new() { 0.5f, 8f, 8.01f, 13f, 64f, 100f, 333.3f, 1000f, 2047f };
 
     [Theory]
     [MemberData(nameof(WantedSizes))]
@@ -28,6 +28,15 @@ public sealed class RasterSizeTests
             previous = step;
         }
         Assert.Equal(RasterSize.MaximumPixels, previous);
+    }
+
+    [Theory]
+    [InlineData(5000f)]
+    [InlineData(float.PositiveInfinity)]
+    public void Sprites_drawn_larger_than_the_largest_step_get_the_largest_step(float wanted)
+    {
+        Assert.Equal(RasterSize.MaximumPixels, RasterSize.StepAtLeast(wanted));
+        Assert.True(RasterSize.CanReuse(RasterSize.MaximumPixels, wanted));
     }
 
     [Theory]
