@@ -29,13 +29,10 @@ internal sealed class MaskScissor
         maskCount = masks.Length;
         for (int i = 0; i < masks.Length; i++)
         {
-            var mask = (SpriteMask)masks[i].Renderer;
-            WorldPose pose = masks[i].Pose;
-            Vector2 min = mask.LocalMin;
-            Vector2 max = mask.LocalMax;
-            maskBoxes[i] = ScreenBox(
-                projection.ToPixels(pose.TransformPoint(min)), projection.ToPixels(pose.TransformPoint(max)),
-                projection.ToPixels(pose.TransformPoint(new Vector2(min.X, max.Y))), projection.ToPixels(pose.TransformPoint(new Vector2(max.X, min.Y))));
+            var quad = ScreenQuad.Of((SpriteMask)masks[i].Renderer, masks[i].Pose, projection);
+            Vector2 min = quad.Min;
+            Vector2 max = quad.Max;
+            maskBoxes[i] = new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         }
     }
 
@@ -96,12 +93,5 @@ internal sealed class MaskScissor
         right = MathF.Min(MathF.Ceiling(right), viewWidth);
         bottom = MathF.Min(MathF.Ceiling(bottom), viewHeight);
         return new Rectangle(left, top, MathF.Max(right - left, 0f), MathF.Max(bottom - top, 0f));
-    }
-
-    private static Rectangle ScreenBox(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-    {
-        Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        Vector2 max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

@@ -91,15 +91,11 @@ internal sealed class WorldDrawer : IDisposable
             var projection = new ViewProjection(camera, width, height);
             WorldPose pose = WorldPose.Of(quad.Transform);
             if (!projection.InDepthRange(projection.Depth(pose.Position))) continue;
-            Vector2 bottomLeft = projection.ToPixels(pose.TransformPoint(quad.LocalMin));
-            Vector2 bottomRight = projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMax.X, quad.LocalMin.Y)));
-            Vector2 topLeft = projection.ToPixels(pose.TransformPoint(new Vector2(quad.LocalMin.X, quad.LocalMax.Y)));
-            Vector2 topRight = projection.ToPixels(pose.TransformPoint(quad.LocalMax));
-            var size = new SpriteSize(quad.Sprite, Vector2.Distance(bottomLeft, bottomRight), Vector2.Distance(bottomLeft, topLeft));
-            Vector2 min = Vector2.Min(Vector2.Min(bottomLeft, bottomRight), Vector2.Min(topLeft, topRight));
-            Vector2 max = Vector2.Max(Vector2.Max(bottomLeft, bottomRight), Vector2.Max(topLeft, topRight));
+            var onScreen = ScreenQuad.Of(quad, pose, projection);
+            Vector2 min = onScreen.Min;
+            Vector2 max = onScreen.Max;
             bool inView = max.X >= -margin.X && max.Y >= -margin.Y && min.X <= width + margin.X && min.Y <= height + margin.Y;
-            (inView ? now : later).Add(size);
+            (inView ? now : later).Add(new SpriteSize(quad.Sprite, onScreen.Width, onScreen.Height));
         }
         textures.Preload(now, later);
     }
@@ -110,15 +106,8 @@ internal sealed class WorldDrawer : IDisposable
     {
         WorldPose pose = item.Pose;
         if (!projection.InDepthRange(projection.Depth(pose.Position))) return;
-        Vector2 min = sprite.LocalMin;
-        Vector2 max = sprite.LocalMax;
-        Vector2 bottomLeft = projection.ToPixels(pose.TransformPoint(min));
-        Vector2 bottomRight = projection.ToPixels(pose.TransformPoint(new Vector2(max.X, min.Y)));
-        Vector2 topRight = projection.ToPixels(pose.TransformPoint(max));
-        Vector2 topLeft = projection.ToPixels(pose.TransformPoint(new Vector2(min.X, max.Y)));
-        float drawnWidth = Vector2.Distance(bottomLeft, bottomRight);
-        float drawnHeight = Vector2.Distance(bottomLeft, topLeft);
-        if (drawnWidth < SmallestDrawnPixels || drawnHeight < SmallestDrawnPixels) return;
+        var quad = ScreenQuad.Of(sprite, pose, projection);
+        if (quad.Width < SmallestDrawnPixels || quad.Height < SmallestDrawnPixels) return;
 
         Raylib_cs.Color tint = ColorConversion.ToRaylib(sprite.Color);
         int passes = masks.Prepare(sprite.MaskInteraction, item.MaskSet);
@@ -127,15 +116,15 @@ internal sealed class WorldDrawer : IDisposable
             masks.BeginPass(pass);
             if (string.IsNullOrEmpty(sprite.Sprite))
             {
-                Quads.Solid(topLeft, bottomLeft, bottomRight, topRight, tint, tint, tint, tint);
+                Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
             }
             else
             {
-                Texture2D texture = textures.Get(sprite.Sprite, drawnWidth, drawnHeight);
+                Texture2D texture = textures.Get(sprite.Sprite, quad.Width, quad.Height);
                 // Texture v runs down from the picture's top; flipping swaps which local edge shows which picture edge.
                 float left = sprite.FlipX ? 1f : 0f;
                 float top = sprite.FlipY ? 1f : 0f;
-                Quads.Textured(texture, topLeft, bottomLeft, bottomRight, topRight,
+                Quads.Textured(texture, quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight,
                     new Vector2(left, top), new Vector2(left, 1f - top), new Vector2(1f - left, 1f - top), new Vector2(1f - left, top), tint);
             }
             masks.EndPass();

@@ -6,6 +6,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Scenes;
+using Quiver.Engine.UI;
 using SkiaSharp;
 
 namespace Quiver.Desktop.Tests.Window;
@@ -18,6 +19,8 @@ public sealed class WindowHostTests : IDisposable
     private const float PixelTolerance = 2f;
     private static readonly Color Backdrop = Color.FromHex("#303030");
     private static readonly Vector3 CameraPosition = new(0.5f, 0.25f, -10f);
+    private static readonly Vector3 TextPosition = new(3f, 2.5f, 0f);
+    private const float TextSize = 0.8f; // world units
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quiver-window-");
     private readonly string contentRoot;
@@ -33,7 +36,10 @@ public sealed class WindowHostTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    /// <summary>A plain magenta rectangle, a green one turned 30° and a red-blue picture mirrored left to right, farther back.</summary>
+    /// <summary>
+    /// A plain magenta rectangle, a green one turned 30°, a red-blue picture mirrored left to right and farther
+    /// back, an orange rectangle shown only inside a mask, a yellow world text and a cyan interface panel.
+    /// </summary>
     private static void BuildMarkers(GameRuntime runtime)
     {
         GameObject cameraObject = runtime.CreateObject("Camera");
@@ -48,6 +54,29 @@ public sealed class WindowHostTests : IDisposable
         SpriteRenderer halves = Marker(runtime, "Halves", new Vector3(-2f, 2f, 6f), 0f, new Vector2(3f, 2f), Color.White);
         halves.Sprite = HalvesSprite;
         halves.FlipX = true;
+
+        SpriteRenderer masked = Marker(runtime, "Orange", new Vector3(-4.5f, 2.5f, 0f), 0f, new Vector2(2f, 1.2f), Color.FromHex("#ff8000"));
+        masked.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        GameObject mask = runtime.CreateObject("Mask");
+        mask.Transform.Position = new Vector3(-5f, 2.5f, 0f);
+        mask.AddComponent<SpriteMask>().Size = new Vector2(1f, 2f);
+
+        GameObject label = runtime.CreateObject("Label");
+        label.Transform.Position = TextPosition;
+        var text = label.AddComponent<WorldText>();
+        text.Text = "HH";
+        text.FontSize = TextSize;
+        text.Color = Color.FromHex("#ffff00");
+
+        GameObject canvas = runtime.CreateObject("Canvas");
+        canvas.AddComponent<UIRect>();
+        canvas.AddComponent<Canvas>();
+        GameObject panel = runtime.CreateObject("Panel", canvas.Transform);
+        var rect = panel.AddComponent<UIRect>();
+        rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        rect.AnchoredPosition = new Vector2(120f, -80f);
+        rect.SizeDelta = new Vector2(160f, 90f);
+        panel.AddComponent<Image>().Color = Color.FromHex("#00ffff");
     }
 
     private static SpriteRenderer Marker(GameRuntime runtime, string name, Vector3 position, float degrees, Vector2 size, Color color)
@@ -61,14 +90,22 @@ public sealed class WindowHostTests : IDisposable
         return sprite;
     }
 
-    /// <summary>Where the engine says a sprite's corners are on a game view of this size, from a headless copy of the scene.</summary>
-    private static Vector2[] PredictedCorners(string name, int viewWidth, int viewHeight)
+    /// <summary>The scene run headless on a game view of this size: what the engine says about where things are.</summary>
+    private static GameRuntime Headless(int viewWidth, int viewHeight)
     {
         var runtime = new GameRuntime(new SceneBuildList().Add("Markers", BuildMarkers));
         runtime.Screen.Resize(viewWidth, viewHeight);
         runtime.LoadFirstScene(runtime.Scenes.BuildList.Scenes[0]);
+        runtime.Tick(1f / 60f);
+        return runtime;
+    }
+
+    /// <summary>Where the engine says a sprite's (or mask's) corners are on a game view of this size.</summary>
+    private static Vector2[] PredictedCorners(string name, int viewWidth, int viewHeight)
+    {
+        GameRuntime runtime = Headless(viewWidth, viewHeight);
         Camera camera = runtime.Rendering.MainCamera!;
-        var sprite = runtime.Scene.Objects.Single(o => o.Name == name).GetComponent<SpriteRenderer>()!;
+        var sprite = runtime.Scene.Objects.Single(o => o.Name == name).GetComponent<QuadRenderer>()!;
         Vector2 min = sprite.LocalMin;
         Vector2 max = sprite.LocalMax;
         return new[] { min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y) }
@@ -119,6 +156,40 @@ public sealed class WindowHostTests : IDisposable
             Assert.Equal(SKColors.Black, shot[view.X / 2, windowHeight / 2]);
             Assert.NotEqual(SKColors.Black, shot[view.X + 2, windowHeight / 2]);
         }
+    }
+
+    [WindowFact]
+    public void Masks_texts_and_the_interface_land_where_the_engine_places_them()
+    {
+        GameViewport view = GameViewport.Fit(800, 360);
+        var offset = new Vector2(view.X, view.Y);
+        Screenshot shot = RunMarkers(800, 360);
+
+        // The orange sprite shows only where it overlaps its mask.
+        Vector2[] sprite = PredictedCorners("Orange", view.Width, view.Height);
+        Vector2[] mask = PredictedCorners("Mask", view.Width, view.Height);
+        var orange = shot.BoxOf(p => p.Red > 200 && p.Green is > 100 and < 160 && p.Blue < 60) ?? throw new Xunit.Sdk.XunitException("the masked sprite was not drawn");
+        Assert.Equal(MathF.Max(sprite.Min(c => c.X), mask.Min(c => c.X)) + offset.X, orange.Left, PixelTolerance);
+        Assert.Equal(MathF.Min(sprite.Max(c => c.X), mask.Max(c => c.X)) + offset.X - 1f, orange.Right, PixelTolerance);
+        Assert.Equal(sprite.Min(c => c.Y), orange.Top, PixelTolerance);
+
+        // The world text is centred on its position, its letters most of a line high.
+        GameRuntime headless = Headless(view.Width, view.Height);
+        Camera camera = headless.Rendering.MainCamera!;
+        Vector3 anchor = camera.WorldToScreenPoint(TextPosition);
+        float lineHeight = camera.WorldToScreenPoint(TextPosition + Vector3.UnitY * TextSize).Y - anchor.Y;
+        var yellow = shot.BoxOf(p => p.Red > 200 && p.Green > 200 && p.Blue < 80) ?? throw new Xunit.Sdk.XunitException("the world text was not drawn");
+        Assert.Equal(anchor.X + offset.X, (yellow.Left + yellow.Right) / 2f, PixelTolerance + 1f);
+        Assert.Equal(anchor.Y, (yellow.Top + yellow.Bottom) / 2f, MathF.Abs(lineHeight) * 0.2f);
+        Assert.InRange(yellow.Bottom - yellow.Top, MathF.Abs(lineHeight) * 0.5f, MathF.Abs(lineHeight));
+
+        // The interface panel is where the interface lays it out, shifted into the letterboxed view.
+        RectArea panel = headless.Interface.BuildDrawList().Single(item => item.Source.GameObject.Name == "Panel").ScreenRect;
+        var cyan = shot.BoxOf(p => p.Green > 200 && p.Blue > 200 && p.Red < 60) ?? throw new Xunit.Sdk.XunitException("the interface panel was not drawn");
+        Assert.Equal(panel.X + offset.X, cyan.Left, PixelTolerance);
+        Assert.Equal(panel.Y + offset.Y, cyan.Top, PixelTolerance);
+        Assert.Equal(panel.X + panel.Width + offset.X - 1f, cyan.Right, PixelTolerance);
+        Assert.Equal(panel.Y + panel.Height + offset.Y - 1f, cyan.Bottom, PixelTolerance);
     }
 
     [WindowFact]
