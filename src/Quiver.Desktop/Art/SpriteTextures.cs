@@ -95,20 +95,30 @@ public sealed class SpriteTextures : IDisposable
         return best.Texture;
     }
 
-    /// <summary>Frees every texture (the game asked to release resources); they are made again when drawn.</summary>
-    public void ReleaseAll()
-    {
-        foreach (Entry entry in entries.Values)
-            foreach (SpriteTexture texture in entry.Textures)
-                Raylib.UnloadTexture(texture.Texture);
-        entries.Clear();
-    }
+    /// <summary>
+    /// Frees the textures not drawn in the last frame nor made ahead since (the game asked to release what
+    /// it no longer uses); any of them is made again if it is drawn later.
+    /// </summary>
+    public void ReleaseUnused() => Release(static (texture, frame) => texture.LastUsedFrame < frame);
 
     public void Dispose()
     {
         // Workers play the SVG pictures back; let them finish before the pictures go.
         foreach (Task task in running) ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
-        ReleaseAll();
+        Release(static (_, _) => true);
+    }
+
+    private void Release(Func<SpriteTexture, long, bool> unwanted)
+    {
+        foreach (Entry entry in entries.Values)
+        {
+            entry.Textures.RemoveAll(texture =>
+            {
+                if (!unwanted(texture, frame)) return false;
+                Raylib.UnloadTexture(texture.Texture);
+                return true;
+            });
+        }
     }
 
     /// <summary>Pixels of the picture's longer side so that neither side is drawn magnified.</summary>

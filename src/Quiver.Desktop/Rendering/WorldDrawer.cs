@@ -20,6 +20,8 @@ internal sealed class WorldDrawer : IDisposable
     private const float SmallestDrawnPixels = 0.25f;
     /// <summary>Sprites this far outside the view (a fraction of its size) count as in view when a scene is preloaded.</summary>
     private const float PreloadMarginFraction = 0.25f;
+    /// <summary>Points of a line or trail the strip buffers hold before they grow.</summary>
+    private const int InitialStripPoints = 64;
 
     private readonly SpriteTextures textures;
     private readonly FontSet fonts;
@@ -27,11 +29,11 @@ internal sealed class WorldDrawer : IDisposable
     private readonly List<QuadRenderer> preloadQuads = new();
     private readonly List<ParticleSystem> preloadParticles = new();
     private readonly Texture2D softDot;
-    private Vector2[] centres = new Vector2[64];
-    private float[] halfWidths = new float[64];
-    private Vector2[] leftEdge = new Vector2[64];
-    private Vector2[] rightEdge = new Vector2[64];
-    private Raylib_cs.Color[] colors = new Raylib_cs.Color[64];
+    private Vector2[] centres = new Vector2[InitialStripPoints];
+    private float[] halfWidths = new float[InitialStripPoints];
+    private Vector2[] leftEdge = new Vector2[InitialStripPoints];
+    private Vector2[] rightEdge = new Vector2[InitialStripPoints];
+    private Raylib_cs.Color[] colors = new Raylib_cs.Color[InitialStripPoints];
 
     public WorldDrawer(SpriteTextures textures, FontSet fonts)
     {
@@ -81,14 +83,14 @@ internal sealed class WorldDrawer : IDisposable
         runtime.Scene.FindObjectsOfType(preloadParticles, includeInactive: true);
         textures.ParseAll(preloadQuads.Select(static quad => quad.Sprite).Concat(preloadParticles.Select(static system => system.Sprite)).OfType<string>().Where(static id => id.Length > 0));
 
-        Camera? camera = runtime.Rendering.MainCamera;
+        if (runtime.Rendering.MainCamera is not { } camera) return;
+        var projection = new ViewProjection(camera, width, height);
         var now = new List<SpriteSize>();
         var later = new List<SpriteSize>();
         var margin = new Vector2(width, height) * PreloadMarginFraction;
         foreach (QuadRenderer quad in preloadQuads)
         {
-            if (string.IsNullOrEmpty(quad.Sprite) || camera is null || quad is not SpriteRenderer) continue;
-            var projection = new ViewProjection(camera, width, height);
+            if (string.IsNullOrEmpty(quad.Sprite) || quad is not SpriteRenderer) continue;
             WorldPose pose = WorldPose.Of(quad.Transform);
             if (!projection.InDepthRange(projection.Depth(pose.Position))) continue;
             var onScreen = ScreenQuad.Of(quad, pose, projection);

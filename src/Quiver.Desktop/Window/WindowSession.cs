@@ -53,8 +53,9 @@ internal sealed class WindowSession : IDisposable
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
         runtime.Presenter = presenter;
         runtime.Scenes.SceneLoaded += PreloadSceneArt;
+        runtime.Scenes.ResourcesReleaseRequested += textures.ReleaseUnused;
+        // The first scene's pictures are parsed next, on a warm pipeline.
         warmUp.Wait();
-        runtime.Scenes.ResourcesReleaseRequested += textures.ReleaseAll;
     }
 
     public FrameStats Stats { get; } = new();
@@ -105,7 +106,7 @@ internal sealed class WindowSession : IDisposable
     {
         runtime.Presenter = null;
         runtime.Scenes.SceneLoaded -= PreloadSceneArt;
-        runtime.Scenes.ResourcesReleaseRequested -= textures.ReleaseAll;
+        runtime.Scenes.ResourcesReleaseRequested -= textures.ReleaseUnused;
         audio?.Dispose();
         presenter.Dispose();
         world.Dispose();
