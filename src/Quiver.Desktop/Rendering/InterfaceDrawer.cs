@@ -16,15 +16,22 @@ internal sealed class InterfaceDrawer(SpriteTextures textures, FontSet fonts)
 {
     /// <summary>Wrapped lines are kept for this many different texts before the cache starts again.</summary>
     private const int LayoutCacheSize = 256;
+    /// <summary>The caret of the focused text field shows and hides for this long each (real seconds).</summary>
+    private const float CaretBlinkSeconds = 0.5f;
+    /// <summary>Caret width as a fraction of the line height.</summary>
+    private const float CaretWidth = 0.08f;
 
     private readonly Dictionary<(string Text, float Size, float Width), List<string>> layouts = new();
     private readonly Vector2[] radialPoints = new Vector2[RadialFill.MaximumPoints];
+    private Label? caretLabel;
 
     public void Draw(GameRuntime runtime, GameViewport viewport)
     {
         IReadOnlyList<InterfaceDrawItem> items = runtime.Interface.BuildDrawList();
         if (items.Count == 0) return;
         var offset = new Vector2(viewport.X, viewport.Y);
+        bool caretShown = runtime.Clock.RealTime % (CaretBlinkSeconds * 2f) < CaretBlinkSeconds;
+        caretLabel = caretShown ? runtime.Interface.FocusedField?.TextLabel : null;
         Rlgl.DisableBackfaceCulling();
         foreach (InterfaceDrawItem item in items)
         {
@@ -109,12 +116,16 @@ internal sealed class InterfaceDrawer(SpriteTextures textures, FontSet fonts)
         Vector2 topLeft = TextLayout.Place(item.ScreenRect.Min + offset, item.ScreenRect.Size, new Vector2(width, lines.Count * size), column, row);
 
         Raylib_cs.Color color = ColorConversion.ToRaylib(item.Color);
+        var position = Vector2.Zero;
+        float lineWidth = 0f;
         for (int i = 0; i < lines.Count; i++)
         {
-            float lineWidth = fonts.Measure(lines[i], size).X;
-            var position = new Vector2(topLeft.X + (width - lineWidth) * column, topLeft.Y + i * size);
+            lineWidth = fonts.Measure(lines[i], size).X;
+            position = new Vector2(topLeft.X + (width - lineWidth) * column, topLeft.Y + i * size);
             fonts.Draw(lines[i], position, size, color);
         }
+        if (ReferenceEquals(item.Source, caretLabel))
+            Raylib.DrawRectangleV(position + new Vector2(lineWidth, 0f), new Vector2(MathF.Max(1f, size * CaretWidth), size), color);
     }
 
     private List<string> Layout(string text, float size, float? wrapWidth)
