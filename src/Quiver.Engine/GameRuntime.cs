@@ -110,6 +110,23 @@ public sealed class GameRuntime
         Preferences.Flush();
     }
 
+    /// <summary>Tells the live behaviours that handle a loss of focus; false when none does, so the host pauses by itself.</summary>
+    public bool NotifyFocusLost()
+    {
+        bool handled = false;
+        foreach (GameObject gameObject in Scene.Objects.ToArray())
+        {
+            if (!gameObject.ActiveInHierarchy) continue;
+            foreach (Component component in gameObject.Components)
+            {
+                if (component is not (Behaviour { IsActiveAndEnabled: true } behaviour and IFocusLossHandler)) continue;
+                Invoke(behaviour, static b => ((IFocusLossHandler)b).OnFocusLost(), nameof(IFocusLossHandler.OnFocusLost));
+                handled = true;
+            }
+        }
+        return handled;
+    }
+
     /// <summary>Loads a scene at once, outside the frame loop: how a host starts the game.</summary>
     public void LoadFirstScene(SceneDefinition scene) => Scenes.LoadNow(scene);
 

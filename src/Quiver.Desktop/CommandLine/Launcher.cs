@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quiver.Desktop.Window;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
 using Quiver.Engine.Scenes;
@@ -34,8 +35,11 @@ public sealed class Launcher
     /// <summary>Receives the log lines of a headless run.</summary>
     public ILogSink? LogSink { get; init; }
 
-    /// <summary>Reads an environment variable (DISPLAY, WAYLAND_DISPLAY).</summary>
+    /// <summary>Reads an environment variable (DISPLAY).</summary>
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
+
+    /// <summary>Whether a window can be opened on the display named; a stale or unreachable one must not crash the window library.</summary>
+    public Func<string?, bool> DisplayAnswers { get; init; } = X11Display.CanConnect;
 
     public int Run(IReadOnlyList<string> args)
     {
@@ -59,8 +63,7 @@ public sealed class Launcher
         }
     }
 
-    private bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment("DISPLAY")) || !string.IsNullOrEmpty(Environment("WAYLAND_DISPLAY"));
+    private bool HasDisplay() => DisplayAnswers(Environment("DISPLAY"));
 
     private int RunHeadless(LaunchOptions options)
     {

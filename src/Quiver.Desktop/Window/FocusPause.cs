@@ -10,6 +10,9 @@ internal sealed class FocusPause
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Ends the pause at once, when the game handled the loss of focus itself.</summary>
+    public void Resume() => IsPaused = false;
+
     /// <summary>Call once a frame; true on the frame the game resumes (its click must not reach the game).</summary>
     public bool Update(bool focused, bool clicked)
     {

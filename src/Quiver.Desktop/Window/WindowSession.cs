@@ -70,6 +70,8 @@ internal sealed class WindowSession : IDisposable
         runtime.LoadFirstScene(firstScene);
         var player = options.Timeline is null ? null : new InputTimelinePlayer(options.Timeline, runtime) { StickDriver = runtime.Interface.StickDriver };
         bool fixedFrameTime = options.Timeline is not null || options.RecordPath is not null;
+        // A scripted or counted run must not depend on which window of the display has focus.
+        bool scripted = options.Timeline is not null || options.Frames is not null;
         using InputRecorder? recorder = options.RecordPath is null ? null : InputRecorder.Create(options.RecordPath, options.Seed, firstScene.Name);
 
         for (long shown = 1; !window.CloseRequested; shown++)
@@ -79,10 +81,7 @@ internal sealed class WindowSession : IDisposable
             ApplyTargetFrameRate();
             presenter.CapturePath = last ? options.ScreenshotPath : null;
 
-            bool wasPaused = focusPause.IsPaused;
-            if (focusPause.Update(window.IsFocused, Raylib.IsMouseButtonPressed(MouseButton.Left))) devices.Pointer.IgnoreMouseUntilRelease();
-            overlay.Paused = focusPause.IsPaused;
-            if (focusPause.IsPaused != wasPaused) audio?.SetPaused(focusPause.IsPaused);
+            if (!scripted) FollowFocus();
             if (focusPause.IsPaused)
             {
                 presenter.PresentPaused(runtime);
@@ -115,6 +114,16 @@ internal sealed class WindowSession : IDisposable
         art.Dispose();
         fonts.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>A level with a pause menu opens it when focus goes; elsewhere the loop itself waits for a click.</summary>
+    private void FollowFocus()
+    {
+        bool wasPaused = focusPause.IsPaused;
+        if (focusPause.Update(window.IsFocused, Raylib.IsMouseButtonPressed(MouseButton.Left))) devices.Pointer.IgnoreMouseUntilRelease();
+        if (focusPause.IsPaused && !wasPaused && runtime.NotifyFocusLost()) focusPause.Resume();
+        overlay.Paused = focusPause.IsPaused;
+        if (focusPause.IsPaused != wasPaused) audio?.SetPaused(focusPause.IsPaused);
     }
 
     private void HandleHostKeys()

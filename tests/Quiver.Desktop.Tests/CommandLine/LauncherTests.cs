@@ -33,6 +33,7 @@ public sealed class LauncherTests : IDisposable
             Error = error,
             LogSink = log,
             Environment = environment,
+            DisplayAnswers = display => !string.IsNullOrEmpty(display),
         };
         return launcher.Run(args);
     }
@@ -99,6 +100,24 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_does_not_answer_exits_3_instead_of_crashing_the_window_library()
+    {
+        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, (options, _) =>
+        {
+            windowsOpened.Add(options);
+            return ExitCodes.Success;
+        })
+        {
+            Error = error,
+            Environment = name => name == "DISPLAY" ? ":9731" : null,
+        };
+
+        Assert.Equal(ExitCodes.NoDisplay, launcher.Run(["--scene", "Forest"]));
+        Assert.Equal(Launcher.NoDisplayMessage + Environment.NewLine, error.ToString());
+        Assert.Empty(windowsOpened);
+    }
+
+    [Fact]
     public void Without_a_display_a_window_run_exits_3_before_opening_anything()
     {
         int exit = Launch("--scene", "Forest");
@@ -108,12 +127,10 @@ public sealed class LauncherTests : IDisposable
         Assert.Empty(windowsOpened);
     }
 
-    [Theory]
-    [InlineData("DISPLAY")]
-    [InlineData("WAYLAND_DISPLAY")]
-    public void With_a_display_the_window_host_runs_with_the_options(string variable)
+    [Fact]
+    public void With_a_display_the_window_host_runs_with_the_options()
     {
-        environment = name => name == variable ? ":99" : null;
+        environment = name => name == "DISPLAY" ? ":99" : null;
 
         int exit = Launch("--fullscreen", "--scene", "2", "--seed", "-4", "--mute", "--dev");
 

@@ -8,7 +8,7 @@ namespace Quiver.Desktop.Tests.Window;
 public sealed class WindowTests
 {
     public const string Name = "Window in this process";
-    public const string NoDisplayReason = "No DISPLAY is set: window tests need an X server (.ci/run starts Xvfb, or run Xvfb :99 and export DISPLAY=:99).";
+    public const string NoDisplayReason = "No X server answers at DISPLAY: window tests need one (.ci/run starts Xvfb, or run Xvfb :99 and export DISPLAY=:99).";
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    public static bool HasDisplay { get; } = Quiver.Desktop.Window.X11Display.CanConnect(Environment.GetEnvironmentVariable("DISPLAY"));
 }
