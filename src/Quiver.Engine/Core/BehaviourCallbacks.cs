@@ -10,8 +10,8 @@ internal sealed class BehaviourCallbacks
     private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
     private readonly Type type;
     private readonly ConcurrentDictionary<(string Name, int Parameters), Operation?> operations = new();
-    // The loop runs on one thread; one-argument calls reuse this array instead of allocating per call.
-    private readonly object?[] oneArgument = new object?[1];
+    // Runtimes may run on several threads (tests); each reuses its own array for one-argument calls instead of allocating per call.
+    [ThreadStatic] private static object?[]? oneArgument;
 
     private BehaviourCallbacks(Type type)
     {
@@ -73,7 +73,7 @@ internal sealed class BehaviourCallbacks
         object?[]? args = null;
         if (operation.ParameterType is { } parameterType)
         {
-            args = oneArgument;
+            args = oneArgument ??= new object?[1];
             args[0] = ConvertArgument(argument, parameterType);
         }
         object? result;
