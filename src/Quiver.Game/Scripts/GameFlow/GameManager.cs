@@ -1,12 +1,339 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Animation;
+using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
+using Quiver.Engine.Input;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering.PostProcessing;
+using Quiver.Engine.Routines;
+using Quiver.Engine.UI;
+using Quiver.Game.Scripts.Camera;
+using Quiver.Game.Scripts.Crystals;
+using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Scripts.GameFlow;
 
-/// <summary>The level's manager of time, screen effects and teleports.</summary>
-public sealed class GameManager : Behaviour
+/// <summary>
+/// The level's owner of time: the slow motion of aiming, the hit-stop freeze, the teleport freeze and
+/// the pause all go through here, as do the effects pitch, the screen effects that follow them, the
+/// grey-out as arrows run out, the touch-control layout and the way back to the main menu.
+/// </summary>
+public sealed class GameManager : Behaviour, IFocusLossHandler
 {
-    /// <summary>A teleport is carrying the hero.</summary>
-    public bool playerIsTeleporting;
+    public const float NormalPhysicsStepSeconds = 0.02f;
+    public const float SlowDownFloor = 0.1f;
+    public const float LowestPitch = 0.2f;
+    /// <summary>Time scale lost per scaled second while slowing.</summary>
+    public const float SlowDownRate = 6f;
+    /// <summary>Pitch lost per scaled second while slowing.</summary>
+    public const float PitchDropRate = 1.5f;
+    /// <summary>Screen-effect steps per frame, not per second.</summary>
+    public const float EffectEaseInPerFrame = 0.003f;
+    public const float ChromaEaseOutPerFrame = 0.025f;
+    public const float VignetteEaseOutPerFrame = 0.05f;
+    public const float ChromaCeiling = 0.51f;
+    public const float VignetteCeiling = 1f;
+    public const float TeleportChroma = 0.7f;
+    public const float TeleportVignette = 1f;
+    /// <summary>Real seconds of each stage of the hit-stop, and the time scales that follow the first two.</summary>
+    public const float FreezeStopSeconds = 0.02f;
+    public const float FreezeStageSeconds = 0.01f;
+    public const float FreezeFirstScale = 0.25f;
+    public const float FreezeSecondScale = 0.5f;
+    /// <summary>Real seconds the pause panel takes to close.</summary>
+    public const float CloseMenuSeconds = 0.37f;
+    /// <summary>Real seconds from the hero's death to the main menu.</summary>
+    public const float GameOverSeconds = 3f;
+    public const int MainMenuBuildIndex = 1;
+    public const int FramesPerSecond = 60;
+    /// <summary>Share of the screen's height each touch-control area covers.</summary>
+    public const float TouchAreaHeightShare = 0.88f;
+    /// <summary>Newton-seconds upwards given to the hero on arrival, felt when time runs again.</summary>
+    public static readonly Vector2 TeleportImpulse = new(0f, 17f);
+    public const string PitchParameter = "PitchValue";
+    public const string CloseTrigger = "Close";
 
-    public void TeleportCancel() { }
+    /// <summary>Saturation by arrows left, 0 to 6; more arrows keep full colour.</summary>
+    private static readonly float[] SaturationByArrows = [-100f, -85f, -68f, -51f, -34f, -17f, 0f];
+
+    public PlayerScript? s_playerScript;
+    public Animator? pauseMenuAnim;
+    public float slowDownFactor;
+    public float slowDownValue;
+    public bool gameIsSlow;
+    public bool gameIsPaused;
+    public float soundPitch;
+    public float lowestSoundPitch;
+    public GameObject? inputCanvas;
+    public GameObject? inputPanel;
+    public GameObject? pausePanel;
+    public GameObject? pauseBtn;
+    public PostProcessVolume? volume;
+    public ColorAdjustments? colorAdjust;
+    public Vignette? vignette;
+    public ChromaticAberration? chroma;
+    public float chromaValue;
+    public float vignetteValue;
+    public AudioMixer? sfxMixer;
+    public bool gameIsFreezed;
+    public UIRect? aimControlRectTrans;
+    public UIRect? jumpButtonRectTrans;
+    public bool playerIsTeleporting;
+    public Transform? teleportTransformPos;
+    public int cutSceneValue;
+    public TeleportCrystal? currentTeleportObject;
+
+    /// <summary>The hero's scale when a teleport hid it, given back when the teleport ends.</summary>
+    [NonSerialized] private Vector3 heroScaleBeforeTeleport = Vector3.One;
+
+    public void SlowDownGame() => gameIsSlow = true;
+
+    public void SpeedUpGame() => gameIsSlow = false;
+
+    public void EffectFreeze() => StartRoutine(nameof(FreezeCor));
+
+    /// <summary>Drains colour as arrows run out; a negative count leaves the screen as it is.</summary>
+    public void SetGreyScale(int arrows)
+    {
+        if (colorAdjust == null || arrows < 0) return;
+        colorAdjust.Saturation = SaturationByArrows[Math.Min(arrows, SaturationByArrows.Length - 1)];
+    }
+
+    /// <summary>Stops the world and hides the hero inside the crystal until a jump, a draw or the crystal ends it.</summary>
+    public void TeleportingFreeze(Transform playerPos, Transform teleportPos, TeleportCrystal cuuurentTeleScript)
+    {
+        currentTeleportObject = cuuurentTeleScript;
+        CameraAnimator()?.SetTrigger(AnimatorParameters.Shake1);
+        teleportTransformPos = teleportPos;
+        playerIsTeleporting = true;
+        Time.TimeScale = 0f;
+
+        GameObject? hero = Runtime.Scene.Find(ObjectNames.Player);
+        if (hero == null) return;
+        hero.Transform.Position = teleportPos.Position;
+        if (hero.GetComponent<Body>() is { } body)
+        {
+            body.Velocity = Vector2.Zero;
+            body.AddImpulse(TeleportImpulse);
+        }
+        if (hero.GetComponent<PlayerScript>() is { } player) player.shouldUpdateCameraY = false;
+        if (Runtime.Scene.FindObjectOfType<CameraFollow>() is { } follow) follow.playerIsTeleporting = true;
+        heroScaleBeforeTeleport = hero.Transform.LocalScale;
+        hero.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>The teleport look, set straight on the effects; the per-frame easing is held off while teleporting.</summary>
+    public void SetChromaticAbereation()
+    {
+        if (chroma != null) chroma.Intensity = TeleportChroma;
+        if (vignette != null) vignette.Intensity = TeleportVignette;
+    }
+
+    /// <summary>Ends a teleport; callers check <see cref="playerIsTeleporting"/> first.</summary>
+    public void TeleportCancel()
+    {
+        currentTeleportObject?.StopMovingTeleport();
+        Runtime.Scene.Find(ObjectNames.GlassBreak2)?.GetComponent<AudioSource>()?.Play();
+        CameraAnimator()?.SetTrigger(AnimatorParameters.Shake1);
+        if (Runtime.Scene.FindObjectOfType<CameraFollow>() is { } follow) follow.playerIsTeleporting = false;
+        if (Runtime.Scene.Find(ObjectNames.Player) is { } hero) hero.Transform.LocalScale = heroScaleBeforeTeleport;
+        playerIsTeleporting = false;
+    }
+
+    /// <summary>Opens the pause menu, or closes it at once; the pause button's operation.</summary>
+    public void PauseGame()
+    {
+        gameIsPaused = !gameIsPaused;
+        if (gameIsPaused)
+        {
+            pauseBtn?.SetActive(false);
+            inputPanel?.SetActive(false);
+            pausePanel?.SetActive(true);
+        }
+        else
+        {
+            inputPanel?.SetActive(true);
+            pausePanel?.SetActive(false);
+            pauseBtn?.SetActive(true);
+        }
+    }
+
+    /// <summary>The window lost focus: the game stands in its pause menu until the player comes back.</summary>
+    public void OnFocusLost()
+    {
+        if (!gameIsPaused) PauseGame();
+    }
+
+    /// <summary>The resume button: the panel plays its close, then the pause ends. A second press while it closes is ignored.</summary>
+    public void ClosePauseMenu()
+    {
+        if (IsRoutineRunning(nameof(CloseMenuCor))) return;
+        StartRoutine(nameof(CloseMenuCor));
+    }
+
+    /// <summary>Places the touch-control areas for the saved hand ("isUsingInvertedUi"); positions only.</summary>
+    public void UpdateUIPositions() => LayOutTouchControls(withSizes: false);
+
+    public void LoadLevel(int lvl) => Runtime.Scenes.LoadScene(lvl);
+
+    /// <summary>Back to the main menu.</summary>
+    public void RelodeScene() => Runtime.Scenes.LoadScene(MainMenuBuildIndex);
+
+    public void ResetAllPreferences() => Runtime.Preferences.DeleteAll();
+
+    /// <summary>The hero died: the touch controls go, and the main menu follows a few real seconds later.</summary>
+    public void EndGame()
+    {
+        inputCanvas?.SetActive(false);
+        StartRoutine(nameof(EndingGame));
+    }
+
+    /// <summary>Plays the opening cutscene of the saved checkpoint; no cutscenes exist yet, so the level simply starts.</summary>
+    public void NewCutsceneFunction(int checkpoint) { }
+
+    /// <summary>Ends the running cutscene at once; no cutscenes exist yet.</summary>
+    public void NewDeactivateCutscene() { }
+
+    public IEnumerator<Wait> FreezeCor()
+    {
+        gameIsFreezed = true;
+        Time.TimeScale = 0f;
+        yield return Wait.RealSeconds(FreezeStopSeconds);
+        Time.TimeScale = FreezeFirstScale;
+        yield return Wait.RealSeconds(FreezeStageSeconds);
+        Time.TimeScale = FreezeSecondScale;
+        yield return Wait.RealSeconds(FreezeStageSeconds);
+        gameIsFreezed = false;
+    }
+
+    public IEnumerator<Wait> CloseMenuCor()
+    {
+        pauseMenuAnim?.SetTrigger(CloseTrigger);
+        yield return Wait.RealSeconds(CloseMenuSeconds);
+        PauseGame();
+    }
+
+    public IEnumerator<Wait> EndingGame()
+    {
+        yield return Wait.RealSeconds(GameOverSeconds);
+        Runtime.Scenes.LoadScene(MainMenuBuildIndex);
+    }
+
+    protected override void Awake()
+    {
+        Time.TimeScale = 0f;
+        cutSceneValue = SavedKeys.CheckpointsReached.Read(Runtime.Preferences);
+        NewCutsceneFunction(cutSceneValue);
+    }
+
+    protected override void Start()
+    {
+        Runtime.Scenes.ReleaseUnusedResources();
+        Time.TimeScale = 0f;
+        SavedKeys.FirstTimePlay.Write(Runtime.Preferences, 0);
+        Time.TargetFrameRate = FramesPerSecond;
+        soundPitch = 1f;
+        lowestSoundPitch = LowestPitch;
+        slowDownFactor = SlowDownFloor;
+        slowDownValue = 1f;
+        if (volume?.Profile is { } profile)
+        {
+            colorAdjust = profile.TryGet(out ColorAdjustments? colour) ? colour : null;
+            vignette = profile.TryGet(out Vignette? edge) ? edge : null;
+            chroma = profile.TryGet(out ChromaticAberration? split) ? split : null;
+        }
+        sfxMixer?.SetFloat(PitchParameter, 1f);
+        LayOutTouchControls(withSizes: true);
+    }
+
+    protected override void Update()
+    {
+        // The keyboard's pause works like the pause button, also during a teleport.
+        if (PausePressed()) TogglePauseMenu();
+        if (playerIsTeleporting) return;
+
+        EaseScreenEffects();
+        if (Runtime.IsDeveloperMode) DeveloperKeys();
+        if (gameIsPaused || gameIsFreezed)
+        {
+            Time.TimeScale = 0f;
+            return;
+        }
+
+        if (gameIsSlow)
+        {
+            float deltaTime = Time.DeltaTime;
+            slowDownValue -= SlowDownRate * deltaTime;
+            soundPitch -= PitchDropRate * deltaTime;
+            if (soundPitch < lowestSoundPitch) soundPitch = lowestSoundPitch;
+            if (slowDownValue < slowDownFactor) slowDownValue = slowDownFactor;
+        }
+        else
+        {
+            slowDownValue = 1f;
+            soundPitch = 1f;
+        }
+        sfxMixer?.SetFloat(PitchParameter, soundPitch);
+        Time.TimeScale = slowDownValue;
+        Time.FixedDeltaTime = slowDownValue * NormalPhysicsStepSeconds;
+    }
+
+    private void EaseScreenEffects()
+    {
+        if (gameIsSlow)
+        {
+            chromaValue = MathF.Min(chromaValue + EffectEaseInPerFrame, ChromaCeiling);
+            vignetteValue = MathF.Min(vignetteValue + EffectEaseInPerFrame, VignetteCeiling);
+        }
+        else
+        {
+            chromaValue = MathF.Max(chromaValue - ChromaEaseOutPerFrame, 0f);
+            vignetteValue = MathF.Max(vignetteValue - VignetteEaseOutPerFrame, 0f);
+        }
+        if (chroma != null) chroma.Intensity = chromaValue;
+        if (vignette != null) vignette.Intensity = vignetteValue;
+    }
+
+    private void DeveloperKeys()
+    {
+        InputState input = Runtime.Input;
+        if (input.GetKeyDown(Key.D)) NewDeactivateCutscene();
+        if (input.GetKeyDown(Key.F)) Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
+    }
+
+    /// <summary>Escape (also the gamepad's Start) or P.</summary>
+    private bool PausePressed() => Runtime.Input.GetKeyDown(Key.Escape) || Runtime.Input.GetKeyDown(Key.P);
+
+    private void TogglePauseMenu()
+    {
+        if (gameIsPaused) ClosePauseMenu();
+        else PauseGame();
+    }
+
+    /// <summary>
+    /// Half the screen each, 88 % of its height: the aiming area left of its anchors and the jump area on
+    /// them, or both one half further, for the other hand. Screen pixels, turned into the canvas's units.
+    /// </summary>
+    private void LayOutTouchControls(bool withSizes)
+    {
+        int width = Runtime.Screen.Width;
+        int height = Runtime.Screen.Height;
+        int half = width / 2;
+        bool inverted = SavedKeys.IsUsingInvertedUi.Read(Runtime.Preferences) != 0;
+        var size = new Vector2(half, height * TouchAreaHeightShare);
+        Place(aimControlRectTrans, inverted ? new Vector2(-width, 0f) : new Vector2(-half, 0f), withSizes ? size : null);
+        Place(jumpButtonRectTrans, inverted ? new Vector2(half, 0f) : Vector2.Zero, withSizes ? size : null);
+    }
+
+    private static void Place(UIRect? rect, Vector2 pixels, Vector2? sizePixels)
+    {
+        if (rect == null) return;
+        float pixelsPerUnit = rect.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        rect.AnchoredPosition = pixels / pixelsPerUnit;
+        if (sizePixels is { } size) rect.SizeDelta = size / pixelsPerUnit;
+    }
+
+    private Animator? CameraAnimator() => Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>();
 }
