@@ -8,4 +8,6 @@ public enum BenchScene
     SettledBodies,
     /// <summary>The same 500 bodies, kept awake.</summary>
     AwakeBodies,
+    /// <summary>200 animators, 50 particle systems, 300 sprites and a canvas of widgets, beside the behaviours.</summary>
+    Models,
 }

@@ -10,7 +10,7 @@ namespace Quiver.Benchmarks;
 /// <summary>
 /// Cost and allocation of one frame in steady state: 1,000 behaviours that update every frame and
 /// run two looping routines each, alone and with 500 dynamic bodies (boxes and circles) that have
-/// fallen on a ground, asleep or kept awake.
+/// fallen on a ground, asleep or kept awake, or with the animation, render and interface models busy.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -25,7 +25,7 @@ public class FrameBenchmarks
 
     private GameRuntime runtime = null!;
 
-    [Params(BenchScene.BehavioursOnly, BenchScene.SettledBodies, BenchScene.AwakeBodies)]
+    [Params(BenchScene.BehavioursOnly, BenchScene.SettledBodies, BenchScene.AwakeBodies, BenchScene.Models)]
     public BenchScene Scene { get; set; }
 
     [GlobalSetup]
@@ -55,5 +55,6 @@ public class FrameBenchmarks
         for (int i = 0; i < Behaviours; i++)
             level.Object($"Wanderer {i}", i % Columns * Spacing, -5f - i / Columns * Spacing).AddComponent<Wanderer>();
         if (Scene == BenchScene.AwakeBodies) level.Object("Waker", 0f, 0f).AddComponent<BodyWaker>();
+        if (Scene == BenchScene.Models) ModelScene.Build(runtime);
     }
 }
