@@ -29,10 +29,10 @@ public static class JumpDust
         dust.ShapeAngle = 75f;
         dust.StartSpeed = new FloatRange(0.6f, 2.2f);
         dust.StartLifetime = new FloatRange(0.3f, 0.5f);
-        dust.StartSize = new FloatRange(0.18f, 0.34f);
+        dust.StartSize = new FloatRange(0.22f, 0.4f);
         dust.SizeOverLifetime = new LinearRamp(0.7f, 1.5f);
-        dust.AlphaOverLifetime = new LinearRamp(0.9f, 0f);
-        dust.StartColor = new Color(1f, 0.97f, 0.9f, 0.85f);
+        dust.AlphaOverLifetime = new LinearRamp(1f, 0f);
+        dust.StartColor = Color.White;
         dust.Gravity = new Vector3(0f, 1.2f, 0f);
         dust.SortingOrder = GroundOrder.Hero + 14;
         template.AddComponent<DeactivateSelf>();

@@ -18,8 +18,8 @@ public sealed class LevelBuilder
     public const float GroundDepth = 12f;
     /// <summary>Thickness of a platform's collider, units.</summary>
     public const float PlatformThickness = 0.4f;
-    /// <summary>Width of a wall's collider, units.</summary>
-    public const float WallThickness = 1.1f;
+    /// <summary>Share of a wall sprite's width that is solid; the rest is its mossy, uneven rim.</summary>
+    public const float WallSolidShare = 0.8f;
     /// <summary>Ends closer than this, units, count as touching.</summary>
     private const float JoinTolerance = 0.05f;
     /// <summary>Tiles overlap by this much, units, so no seam shows between them.</summary>
@@ -113,12 +113,13 @@ public sealed class LevelBuilder
     public GameObject Wall(float x, float bottom, float height, string sprite, float spriteWidth)
     {
         float top = bottom + height;
+        float thickness = spriteWidth * WallSolidShare;
         GameObject wall = Solid("Wall", new Vector3(x, bottom + height * 0.5f, 0f), Layers.Ground);
-        wall.AddComponent<BoxCollider>().Size = new Vector2(WallThickness, height);
+        wall.AddComponent<BoxCollider>().Size = new Vector2(thickness, height);
         // Sunk a little into the ground so no gap shows at its foot.
         float spriteHeight = height + style.WallSurfaceInset + style.TopSurfaceInset;
         Sprite(wall.Transform, sprite, new Vector3(x, top + style.WallSurfaceInset - spriteHeight * 0.5f, 0f), new Vector2(spriteWidth, spriteHeight), GroundOrder.Wall);
-        pieces.Add(new LevelPiece(x - WallThickness * 0.5f, x + WallThickness * 0.5f, top, top));
+        pieces.Add(new LevelPiece(x - thickness * 0.5f, x + thickness * 0.5f, top, top));
         return wall;
     }
 

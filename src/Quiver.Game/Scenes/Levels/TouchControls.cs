@@ -23,7 +23,9 @@ public static class TouchControls
     public const float StickRange = 150f;
     public const float StickBaseSize = 320f;
     public const float StickHandleSize = 140f;
-    /// <summary>Centre of the joystick at rest from the lower-left corner, and of the jump button from the lower-right.</summary>
+    /// <summary>Share of the screen's height the two touch areas cover, from the bottom.</summary>
+    public const float TouchAreaHeight = 0.88f;
+    /// <summary>Where the stick rests, from the lower-left corner, and the jump button's centre, from the lower-right; canvas units.</summary>
     public static readonly Vector2 StickInset = new(290f, 270f);
     public static readonly Vector2 JumpInset = new(-250f, 250f);
     public const float JumpButtonSize = 250f;
@@ -36,27 +38,24 @@ public static class TouchControls
         Canvas canvas = hud.AddComponent<Canvas>();
         canvas.ReferenceResolution = ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
-        hud.AddComponent<Animator>().Controller = HeroEffects.Hud;
-        hero.HUDAnim = hud.GetComponent<Animator>();
+        hero.HUDAnim = hud.AddComponent<Animator>();
+        hero.HUDAnim.Controller = HeroEffects.Hud;
 
         BuildCount(runtime, hud.Transform, hero);
 
         GameObject input = Rect(runtime, hud.Transform, "InputCanvas", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         hero.inputCanvas = input;
         BuildJoystick(runtime, input.Transform, hero);
-
-        GameObject jump = Rect(runtime, input.Transform, "JumpButton", new Vector2(1f, 0f), new Vector2(1f, 0f), JumpInset, new Vector2(JumpButtonSize));
-        jump.AddComponent<Image>().Sprite = HeroArt.JumpButton;
-        jump.AddComponent<Button>().Pressed.Bind(hero, nameof(PlayerScript.PressJump));
+        BuildJumpButton(runtime, input.Transform, hero);
     }
 
     /// <summary>
-    /// A finger landing anywhere on the lower-left part of the screen takes the stick, and the stick's
-    /// base jumps under it; touching it again unlocks the next draw.
+    /// A finger landing anywhere on the left half takes the stick, and the stick's base jumps under it;
+    /// touching it again unlocks the next draw.
     /// </summary>
     private static void BuildJoystick(GameRuntime runtime, Transform input, PlayerScript hero)
     {
-        GameObject area = Rect(runtime, input, "Joystick", Vector2.Zero, new Vector2(0.45f, 0.75f), Vector2.Zero, Vector2.Zero);
+        GameObject area = Rect(runtime, input, "AimArea", Vector2.Zero, new Vector2(0.5f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
         Joystick joystick = area.AddComponent<Joystick>();
         joystick.Dynamic = true;
         joystick.HandleRange = StickRange;
@@ -76,6 +75,18 @@ public static class TouchControls
         hero.r_joystick = joystick;
         hero.joystickBackgroundPos = background.Transform;
         hero.joystickHandlePos = handle.Transform;
+    }
+
+    /// <summary>The whole right half jumps; the button drawn in its corner shows where.</summary>
+    private static void BuildJumpButton(GameRuntime runtime, Transform input, PlayerScript hero)
+    {
+        GameObject area = Rect(runtime, input, "JumpArea", new Vector2(0.5f, 0f), new Vector2(1f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
+        area.AddComponent<Image>().Color = Color.Clear;
+        area.AddComponent<Button>().Pressed.Bind(hero, nameof(PlayerScript.PressJump));
+        GameObject icon = Rect(runtime, area.Transform, "JumpButton", new Vector2(1f, 0f), new Vector2(1f, 0f), JumpInset, new Vector2(JumpButtonSize));
+        Image image = icon.AddComponent<Image>();
+        image.Sprite = HeroArt.JumpButton;
+        image.RaycastTarget = false;
     }
 
     private static void BuildCount(GameRuntime runtime, Transform hud, PlayerScript hero)

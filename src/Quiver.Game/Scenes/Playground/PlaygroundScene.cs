@@ -26,11 +26,18 @@ public static class PlaygroundScene
     public const string Name = "Playground";
     /// <summary>Units per second at full run.</summary>
     public const float RunSpeed = 9f;
+    /// <summary>Arrows at the start, as a new game has them.</summary>
+    public const int StartArrows = 20;
     public static readonly Vector2 HeroStart = new(3f, 0f);
     /// <summary>Where the level's ground ends; the camera may travel a little past it.</summary>
     public const float LevelEnd = 430f;
 
+    private const float CliffWidth = 5f;
+    /// <summary>Props keep this far, units, from walls and other narrow pieces.</summary>
+    private const float PropClearance = 1.5f;
     private const int PropSeed = 7;
+    /// <summary>Pieces narrower than this, units, carry no props.</summary>
+    private const float MinimumPropHost = 3f;
     private static readonly Color SkyColor = Color.FromHex("#cfe8d0");
 
     public static void Build(GameRuntime runtime)
@@ -45,6 +52,7 @@ public static class PlaygroundScene
 
         Transform playerAndCamera = runtime.CreateObject(ObjectNames.PlayerAndCamera).Transform;
         PlayerScript hero = HeroBuilder.Build(runtime, playerAndCamera, HeroStart, RunSpeed);
+        hero.arrowCount = StartArrows;
         CameraFollow camera = CameraRigBuilder.Build(runtime, playerAndCamera, hero.Transform, SkyColor, ForestArt.Sky);
         camera.yValue = hero.Transform.Position.Y;
         hero.camAnim = camera.cam?.GetComponent<Animator>();
@@ -74,11 +82,11 @@ public static class PlaygroundScene
 
         // A gap with a floor three units down: a missed jump costs a climb, not the run.
         level.Ground(150f, 157f, -3f);
-        level.Ground(157f, 186f, 0f);
+        level.Ground(157f, 187f, 0f);
         level.Platform(171f, 2.8f, 3.2f);
 
-        level.Ground(186f, 194f, -2.5f);
-        level.Ground(194f, 236f, 0f);
+        level.Ground(187f, 193f, -2.5f);
+        level.Ground(193f, 236f, 0f);
         level.Wall(218f, 0f, 3.2f);
 
         // The pit: deep, with a ledge inside to climb back out.
@@ -94,8 +102,9 @@ public static class PlaygroundScene
         level.Ground(298f, 330f, 1.4f);
 
         level.Slope(330f, 337f, 1.4f, 0f);
-        level.Ground(337f, LevelEnd, 0f);
-        level.Wall(LevelEnd - 3f, 0f, 9f, ForestArt.Cliff, spriteWidth: 5f);
+        // The ground runs on under the cliff, as far as the camera looks ahead.
+        level.Ground(337f, LevelEnd + CliffWidth + 30f, 0f);
+        level.Wall(LevelEnd + CliffWidth * 0.5f, 0f, 9f, ForestArt.Cliff, CliffWidth);
     }
 
     /// <summary>Props along the surfaces, placed from a fixed seed so the level looks the same every run.</summary>
@@ -113,17 +122,23 @@ public static class PlaygroundScene
         ];
         foreach (LevelPiece piece in level.Pieces)
         {
-            if (piece.FromTop != piece.ToTop || piece.ToX - piece.FromX < 3f) continue;
-            for (float x = piece.FromX + 1.5f; x < piece.ToX - 1.5f; x += random.FloatInclusive(2.5f, 6f))
+            if (piece.FromTop != piece.ToTop || piece.ToX - piece.FromX < MinimumPropHost) continue;
+            for (float x = piece.FromX + PropClearance; x < piece.ToX - PropClearance; x += random.FloatInclusive(2.5f, 6f))
             {
+                if (Obstructed(level, piece, x)) continue;
                 (string sprite, Vector2 size) = kinds[random.IndexBelow(kinds.Length)];
                 float scale = random.FloatInclusive(0.8f, 1.15f);
-                level.Prop(sprite, x, piece.FromTop - 0.05f, size * scale, flip: random.IntInclusive(0, 1) == 1, depth: random.FloatInclusive(0.1f, 0.6f));
+                bool flip = random.IntInclusive(0, 1) == 1;
+                // Now and then a tuft stands in front of the hero instead of behind it.
+                if (random.IntInclusive(1, 4) == 1) level.ForegroundProp(ForestArt.GrassTuft, x, piece.FromTop - 0.08f, new Vector2(1.6f, 0.55f) * scale, depth: -0.5f);
+                else level.Prop(sprite, x, piece.FromTop - 0.05f, size * scale, flip, depth: random.FloatInclusive(0.1f, 0.6f));
             }
         }
-        for (float x = -10f; x < LevelEnd; x += random.FloatInclusive(9f, 16f))
-            level.ForegroundProp(ForestArt.GrassForeground, x, -5.3f, new Vector2(8f, 1.5f) * random.FloatInclusive(0.9f, 1.2f));
     }
+
+    /// <summary>Something higher (a wall, a cliff, the next step) stands within reach of x.</summary>
+    private static bool Obstructed(LevelBuilder level, LevelPiece host, float x) =>
+        level.Pieces.Any(other => other != host && other.Spans(x, PropClearance) && MathF.Max(other.FromTop, other.ToTop) > host.FromTop + 0.5f);
 
     /// <summary>Four layers at growing depth, each paler than the one in front, and warm light shafts between them.</summary>
     private static void Backdrops(LevelBuilder level)

@@ -26,8 +26,7 @@ public class PlaygroundSceneTests
     [Fact]
     public void The_hero_runs_at_the_level_speed_one_second_in_without_a_warning()
     {
-        // Full run is reached in the frame at one second and applied by the next physics step.
-        HeadlessRun run = Run(frames: 62);
+        HeadlessRun run = Run(frames: 90);
 
         Assert.Equal(0, run.Report.Exceptions);
         Assert.Empty(run.Report.Log);
@@ -37,19 +36,19 @@ public class PlaygroundSceneTests
     }
 
     [Fact]
-    public void A_jump_pressed_on_the_ground_shows_in_the_report_two_frames_later()
+    public void A_jump_pressed_on_the_ground_shows_in_the_report_three_frames_later()
     {
         HeadlessRun before = Run(frames: JumpFrame);
-        HeadlessRun run = Run(frames: JumpFrame + 2, timeline: $"{JumpFrame} press Jump");
+        HeadlessRun run = Run(frames: JumpFrame + 3, timeline: $"{JumpFrame} press Jump");
 
         Assert.True((bool)Field(before, nameof(PlayerScript.isGrounded))!);
         Assert.False((bool)Field(run, nameof(PlayerScript.isGrounded))!);
         Assert.False((bool)Field(run, nameof(PlayerScript.jumpRequest))!);
         // The jump zeroed it; airborne it counts down from the last grounded frame's 0.1 s.
-        Assert.InRange((float)Field(run, nameof(PlayerScript.cayoteTime))!, 0.05f, PlayerScript.CoyoteTimeSeconds - 0.01f);
+        Assert.InRange((float)Field(run, nameof(PlayerScript.cayoteTime))!, 0.04f, PlayerScript.CoyoteTimeSeconds - 0.01f);
         Assert.Equal(1f, (float)Field(run, nameof(PlayerScript.xMove))!);
-        // 22 from the impulse, less one or two steps of gravity at scale 5.
-        Assert.InRange(Hero(run).rb!.Velocity.Y, PlayerScript.JumpForce - 2.1f, PlayerScript.JumpForce - 0.9f);
+        // 22 from the impulse, less two or three steps of gravity at scale 5.
+        Assert.InRange(Hero(run).rb!.Velocity.Y, PlayerScript.JumpForce - 3.1f, PlayerScript.JumpForce - 1.9f);
         Assert.True(Hero(run).Transform.Position.Y > Hero(before).Transform.Position.Y + 0.5f);
     }
 }

@@ -19,6 +19,8 @@ internal sealed class HeroTestScene
 {
     public const float RunSpeed = 9f;
     public const float StepSeconds = 0.02f;
+    /// <summary>A living hero: at 0 arrows it dies before its first frame.</summary>
+    public const int StartArrows = 20;
 
     public HeroTestScene(Action<LevelBuilder> course, Vector2 start)
     {
@@ -27,6 +29,7 @@ internal sealed class HeroTestScene
             var level = new LevelBuilder(runtime, ForestGround.Style);
             course(level);
             Hero = HeroBuilder.Build(runtime, level.World, start, RunSpeed);
+            Hero.arrowCount = StartArrows;
             Hero.joystickBackgroundPos = runtime.CreateObject("StickBackground").Transform;
             Hero.joystickHandlePos = runtime.CreateObject("StickHandle").Transform;
             ObjectPooler pooler = runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();

@@ -67,6 +67,8 @@ public class PlayerJumpTests
     {
         var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
         scene.RunUp();
+        // Held between release (0) and draw (past 60), so the bow stays drawn.
+        scene.PullStick(30f);
         scene.Hero.arrowIsDrawn = true;
 
         scene.PressJump();
