@@ -18,7 +18,6 @@ public static class ForestArt
     public const string Platform = "Art/Forest/platform.svg";
     public const string Wall = "Art/Forest/wall.svg";
     public const string Cliff = "Art/Forest/cliff.svg";
-    public const string GrassForeground = "Art/Forest/grass_fg.svg";
     public const string GrassTuft = "Art/Forest/grass_tuft.svg";
     public const string Bush = "Art/Forest/bush.svg";
     public const string Fern = "Art/Forest/fern.svg";

@@ -63,7 +63,7 @@ public static class HeroRig
         bow.LocalRotation = Rotation.AboutZ(90f);
         Part(runtime, bow, HeroArt.Bow, new(-0.085f, 0f), new(0.44f, 1.16f), 8);
         Transform bowDrawn = Bone(runtime, bowArm, "BowDrawn", new(0.335f, 0f));
-        Part(runtime, bowDrawn, HeroArt.BowDrawn, new(-0.23f, 0f), new(1.1f, 1.16f), 8);
+        Part(runtime, bowDrawn, HeroArt.BowDrawn, new(-0.23f, 0f), new(1.1f, 1.16f), 5);
         bowDrawn.GameObject.SetActive(false);
         return animator;
     }

@@ -7,8 +7,8 @@ using Quiver.Engine.Randomness;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Scenes.Levels;
+using Quiver.Game.Scenes.Shooting;
 using Quiver.Game.Scripts.Camera;
-using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -19,7 +19,8 @@ namespace Quiver.Game.Scenes.Playground;
 /// <summary>
 /// A forest run of about forty seconds for trying the hero on the ground: steps up to a ledge, a
 /// drop, a wall to face-plant into, slopes, gaps and a pit with floors to climb out of, floating logs
-/// (which do not re-level the camera), and a meadow that ends at a cliff.
+/// (which do not re-level the camera), and a meadow that ends at a cliff; the shot range adds things to
+/// shoot at.
 /// </summary>
 public static class PlaygroundScene
 {
@@ -59,9 +60,9 @@ public static class PlaygroundScene
         Motes(runtime, camera.Transform);
 
         TouchControls.Build(runtime, hero);
-        hero.s_gameManager = runtime.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
         LevelSounds(runtime, level.World);
         Pool(runtime);
+        ShotRange.Build(runtime, level, hero);
     }
 
     /// <summary>Left to right, the pieces the hero runs over.</summary>
@@ -189,7 +190,7 @@ public static class PlaygroundScene
         HeroBuilder.Sound(runtime, sounds, ObjectNames.ArrowReflectSfx, SoundIds.BrokenArrow);
     }
 
-    /// <summary>The level's pool. The bow adds its arrow entries ("spiritArrow", "spiritArrow_small") here.</summary>
+    /// <summary>The level's pool with the hero's jump dust; the shot range adds the arrows and their hit effects.</summary>
     private static void Pool(GameRuntime runtime)
     {
         ObjectPooler pooler = runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();
