@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Tests.Scripts.Player;
 
@@ -77,5 +79,22 @@ public class PlayerJumpTests
         Assert.False(scene.Hero.jumpRequest);
         Assert.True(scene.Hero.isGrounded);
         Assert.Equal(0, scene.ActiveDust);
+    }
+
+    [Fact]
+    public void A_jump_while_teleporting_cancels_the_teleport_instead()
+    {
+        var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
+        scene.RunUp();
+        GameManager manager = scene.Runtime.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
+        manager.playerIsTeleporting = true;
+        scene.Hero.s_gameManager = manager;
+
+        scene.Hero.Jump();
+
+        Assert.False(scene.Hero.jumpRequest);
+        Assert.False(manager.playerIsTeleporting);
+        scene.Hero.Jump();
+        Assert.True(scene.Hero.jumpRequest);
     }
 }
