@@ -106,7 +106,7 @@ public static class HeroAnimations
         body: [(0f, 0f)],
         legBack: [(0f, 12f), (0.3f, 18f), (0.6f, 12f)], legFront: [(0f, -18f), (0.3f, -10f), (0.6f, -18f)],
         torso: [(0f, 2f)], head: [(0f, 8f), (0.3f, 5f), (0.6f, 8f)],
-        armBack: [(0f, 130f), (0.3f, 145f), (0.6f, 130f)], bowArm: [(0f, -30f), (0.3f, -20f), (0.6f, -30f)]);
+        armBack: [(0f, 130f), (0.3f, 145f), (0.6f, 130f)], bowArm: [(0f, -70f), (0.3f, -60f), (0.6f, -70f)]);
 
     private static AnimationClip Land => Pose("land", 0.18f, loop: false,
         body: [(0f, -0.1f), (0.18f, 0f)],
