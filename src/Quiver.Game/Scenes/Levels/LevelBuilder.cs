@@ -24,6 +24,10 @@ public sealed class LevelBuilder
     private const float JoinTolerance = 0.05f;
     /// <summary>Tiles overlap by this much, units, so no seam shows between them.</summary>
     private const float TileOverlap = 0.02f;
+    /// <summary>Soil and sides start this far up inside the sprite above them, units.</summary>
+    private const float SoilTuck = 0.2f;
+    /// <summary>Caps and sides reach back this far over the piece's end, units; the rest hangs out past it.</summary>
+    private const float EdgeInset = 0.3f;
 
     private readonly GameRuntime runtime;
     private readonly GroundStyle style;
@@ -75,7 +79,7 @@ public sealed class LevelBuilder
             float spriteHeight = style.SlopeHeight * stretch;
             SpriteRenderer ramp = Sprite(slope.Transform, style.Slope, new Vector3((fromX + toX) * 0.5f, spriteTop - spriteHeight * 0.5f, 0f), new Vector2(toX - fromX, spriteHeight), GroundOrder.Top);
             ramp.FlipX = toTop < fromTop;
-            Soil(slope.Transform, fromX, toX, spriteTop - spriteHeight + TileOverlap * 10f, bottom);
+            Soil(slope.Transform, fromX, toX, spriteTop - spriteHeight + SoilTuck, bottom);
         }
         else
         {
@@ -207,15 +211,15 @@ public sealed class LevelBuilder
     private void Edge(Transform owner, float x, float top, float bottom, bool mirrored)
     {
         float outwards = mirrored ? -1f : 1f;
-        SpriteRenderer cap = Sprite(owner, style.Cap, new Vector3(x + outwards * (style.CapWidth * 0.5f - 0.3f), top + style.TopSurfaceInset - style.TopTileHeight * 0.5f, 0f),
+        SpriteRenderer cap = Sprite(owner, style.Cap, new Vector3(x + outwards * (style.CapWidth * 0.5f - EdgeInset), top + style.TopSurfaceInset - style.TopTileHeight * 0.5f, 0f),
             new Vector2(style.CapWidth, style.TopTileHeight), GroundOrder.Cap);
         cap.FlipX = mirrored;
-        float sideTop = top - style.TopTileHeight + style.TopSurfaceInset + TileOverlap * 10f;
+        float sideTop = top - style.TopTileHeight + style.TopSurfaceInset + SoilTuck;
         int rows = Math.Max(1, (int)MathF.Ceiling((sideTop - bottom) / style.SideTileHeight));
         float rowHeight = (sideTop - bottom) / rows;
         for (int row = 0; row < rows; row++)
         {
-            SpriteRenderer side = Sprite(owner, style.Side, new Vector3(x + outwards * (style.SideWidth * 0.5f - 0.25f), sideTop - rowHeight * (row + 0.5f), 0f),
+            SpriteRenderer side = Sprite(owner, style.Side, new Vector3(x + outwards * (style.SideWidth * 0.5f - EdgeInset), sideTop - rowHeight * (row + 0.5f), 0f),
                 new Vector2(style.SideWidth, rowHeight + TileOverlap), GroundOrder.Side);
             side.FlipX = mirrored;
         }
