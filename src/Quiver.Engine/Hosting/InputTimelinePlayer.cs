@@ -14,6 +14,7 @@ public sealed class InputTimelinePlayer
     private readonly List<TimelineEvent> releasesDue = new();
     private readonly List<TimelineEvent> applied = new();
     private int next;
+    private Vector2? heldStick;
 
     public InputTimelinePlayer(InputTimeline timeline, GameRuntime runtime)
     {
@@ -36,11 +37,16 @@ public sealed class InputTimelinePlayer
         applied.Clear();
 
         IReadOnlyList<TimelineEvent> events = timeline.Events;
+        bool stickEvent = false;
         for (; next < events.Count && events[next].Frame <= frame; next++)
         {
             Apply(events[next]);
             applied.Add(events[next]);
+            stickEvent |= events[next].IsStick;
         }
+        // A held stick is held again each frame: a joystick whose base jumps under a landing finger
+        // (dynamic mode) gets its handle placed once the base has settled.
+        if (!stickEvent && heldStick is { } handle) StickDriver.Hold(handle);
         return applied;
     }
 
@@ -55,8 +61,14 @@ public sealed class InputTimelinePlayer
             case TimelineAction.KeyUp: input.SetKey(e.Key, false); break;
             case TimelineAction.PointerDown or TimelineAction.PointerMove: input.SetFinger(PointerFinger, ToPixels(e)); break;
             case TimelineAction.PointerUp: input.LiftFinger(PointerFinger); break;
-            case TimelineAction.StickHold: StickDriver.Hold(new Vector2((float)e.X, (float)e.Y)); break;
-            case TimelineAction.StickRelease: StickDriver.Release(); break;
+            case TimelineAction.StickHold:
+                heldStick = new Vector2((float)e.X, (float)e.Y);
+                StickDriver.Hold(heldStick.Value);
+                break;
+            case TimelineAction.StickRelease:
+                heldStick = null;
+                StickDriver.Release();
+                break;
             case TimelineAction.ButtonPress:
                 input.SetButton(e.Button, true);
                 releasesDue.Add(e);

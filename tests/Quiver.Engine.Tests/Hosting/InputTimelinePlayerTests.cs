@@ -67,16 +67,15 @@ public class InputTimelinePlayerTests
     }
 
     [Fact]
-    public void Stick_events_go_to_the_driver()
+    public void A_held_stick_is_held_again_every_frame_until_it_changes_or_is_released()
     {
         var driver = new RecordingStickDriver();
-        InputTimelinePlayer player = Player("1 stick 0.5 -1\n2 stick release");
+        InputTimelinePlayer player = Player("1 stick 0.5 -1\n3 stick 1 0\n4 stick release");
         player.StickDriver = driver;
 
-        Step(player);
-        Step(player);
+        for (int i = 0; i < 5; i++) Step(player);
 
-        Assert.Equal(["hold <0.5, -1>", "release"], driver.Calls);
+        Assert.Equal(["hold <0.5, -1>", "hold <0.5, -1>", "hold <1, 0>", "release"], driver.Calls);
     }
 
     [Fact]
