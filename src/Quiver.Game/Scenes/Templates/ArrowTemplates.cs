@@ -24,12 +24,12 @@ public static class ArrowTemplates
     /// <summary>Draws just under the hero.</summary>
     public const int SortingOrder = 18;
 
-    private static readonly ArrowShape Full = new(PoolKeys.SpiritArrow, ShotArt.SpiritArrow, new Vector2(1.3f, 0.26f), 0.1f, 0.11f);
-    private static readonly ArrowShape Small = new(PoolKeys.SpiritArrowSmall, ShotArt.SpiritArrowSmall, new Vector2(0.9f, 0.2f), 0.08f, 0.08f);
+    private static readonly ArrowShape Full = new(PoolKeys.SpiritArrow, ShotArt.SpiritArrow, new Vector2(1.6f, 0.34f), 0.1f, 0.12f);
+    private static readonly ArrowShape Small = new(PoolKeys.SpiritArrowSmall, ShotArt.SpiritArrowSmall, new Vector2(1.1f, 0.26f), 0.08f, 0.09f);
 
     /// <summary>The sprite's tip reaches this far past the hit circle, units, so a stuck arrow looks driven in.</summary>
     private const float TipInset = 0.12f;
-    private const float TrailSeconds = 0.16f;
+    private const float TrailSeconds = 0.12f;
     private const string GraphicsName = "Gfx";
 
     private static readonly PhysicsMaterial Slick = new() { Friction = 0f, Bounciness = 0f };

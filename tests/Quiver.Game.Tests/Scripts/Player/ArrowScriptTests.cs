@@ -4,6 +4,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Game.Scenes.Levels;
+using Quiver.Game.Scenes.Shooting;
 using Quiver.Game.Scenes.Templates;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Player;
@@ -93,6 +94,33 @@ public class ArrowScriptTests
         Assert.Equal(Vector2.Zero, arrow.rb.Velocity);
         Assert.Same(rides ? block!.Transform : arrow.worldParent, arrow.Transform.Parent);
         Assert.InRange(arrow.Transform.Position.X, BlockShot.X, BlockCenter.X - 1f);
+    }
+
+    [Fact]
+    public void An_arrow_stuck_in_a_moving_body_rides_along_with_it()
+    {
+        GameObject? log = null;
+        var scene = new BowTestScene(pieces: (runtime, level) =>
+        {
+            log = Block(runtime, level, Tags.ParentRb, trigger: false);
+            Body body = log.AddComponent<Body>();
+            body.IsKinematic = true;
+            SwayingBody sway = log.AddComponent<SwayingBody>();
+            sway.body = body;
+            sway.amplitude = new Vector2(0f, 2f);
+            sway.periodSeconds = 4f;
+        });
+        ArrowScript arrow = scene.Fire(BlockShot, 0f, 20f);
+        while (!arrow.isStatic) scene.Frames(1);
+        Vector3 offset = arrow.Transform.Position - log!.Transform.Position;
+        float from = log.Transform.Position.Y;
+
+        scene.Frames(FramesPerSecond / 2);
+
+        Assert.True(log.Transform.Position.Y > from + 0.5f, "the log should have risen");
+        Vector3 now = arrow.Transform.Position - log.Transform.Position;
+        Assert.Equal(offset.X, now.X, 3);
+        Assert.Equal(offset.Y, now.Y, 3);
     }
 
     [Theory]
