@@ -73,6 +73,7 @@ public class LifecycleTests
         var test = new TestRuntime();
         var recorder = test.Runtime.CreateObject("doomed").AddComponent<Recorder>();
         GameObject gameObject = recorder.GameObject;
+        List<string> calls = recorder.Calls;
         test.Frames(1);
 
         test.Runtime.Destroy(gameObject);
@@ -84,7 +85,7 @@ public class LifecycleTests
         Assert.True(recorder == null);
         Assert.False(gameObject);
         Assert.Null(test.Runtime.Scene.Find("doomed"));
-        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, recorder.Calls.TakeLast(2));
+        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, calls.TakeLast(2));
     }
 
     [Fact]
