@@ -43,7 +43,7 @@ public static class TouchControls
 
         BuildCount(runtime, hud.Transform, hero);
 
-        GameObject input = Rect(runtime, hud.Transform, "InputCanvas", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        GameObject input = InterfaceRect.Create(runtime, hud.Transform, "InputCanvas", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         hero.inputCanvas = input;
         BuildJoystick(runtime, input.Transform, hero);
         BuildJumpButton(runtime, input.Transform, hero);
@@ -55,16 +55,16 @@ public static class TouchControls
     /// </summary>
     private static void BuildJoystick(GameRuntime runtime, Transform input, PlayerScript hero)
     {
-        GameObject area = Rect(runtime, input, "AimArea", Vector2.Zero, new Vector2(0.5f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
+        GameObject area = InterfaceRect.Create(runtime, input, "AimArea", Vector2.Zero, new Vector2(0.5f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
         Joystick joystick = area.AddComponent<Joystick>();
         joystick.Dynamic = true;
         joystick.HandleRange = StickRange;
 
-        GameObject background = Rect(runtime, area.Transform, "Background", Vector2.Zero, Vector2.Zero, StickInset, new Vector2(StickBaseSize));
+        GameObject background = InterfaceRect.Create(runtime, area.Transform, "Background", Vector2.Zero, Vector2.Zero, StickInset, new Vector2(StickBaseSize));
         Image baseImage = background.AddComponent<Image>();
         baseImage.Sprite = HeroArt.StickBase;
         baseImage.RaycastTarget = false;
-        GameObject handle = Rect(runtime, background.Transform, "Handle", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(StickHandleSize));
+        GameObject handle = InterfaceRect.Create(runtime, background.Transform, "Handle", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(StickHandleSize));
         Image handleImage = handle.AddComponent<Image>();
         handleImage.Sprite = HeroArt.StickHandle;
         handleImage.RaycastTarget = false;
@@ -80,10 +80,10 @@ public static class TouchControls
     /// <summary>The whole right half jumps; the button drawn in its corner shows where.</summary>
     private static void BuildJumpButton(GameRuntime runtime, Transform input, PlayerScript hero)
     {
-        GameObject area = Rect(runtime, input, "JumpArea", new Vector2(0.5f, 0f), new Vector2(1f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
+        GameObject area = InterfaceRect.Create(runtime, input, "JumpArea", new Vector2(0.5f, 0f), new Vector2(1f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
         area.AddComponent<Image>().Color = Color.Clear;
         area.AddComponent<Button>().Pressed.Bind(hero, nameof(PlayerScript.PressJump));
-        GameObject icon = Rect(runtime, area.Transform, "JumpButton", new Vector2(1f, 0f), new Vector2(1f, 0f), JumpInset, new Vector2(JumpButtonSize));
+        GameObject icon = InterfaceRect.Create(runtime, area.Transform, "JumpButton", new Vector2(1f, 0f), new Vector2(1f, 0f), JumpInset, new Vector2(JumpButtonSize));
         Image image = icon.AddComponent<Image>();
         image.Sprite = HeroArt.JumpButton;
         image.RaycastTarget = false;
@@ -91,37 +91,22 @@ public static class TouchControls
 
     private static void BuildCount(GameRuntime runtime, Transform hud, PlayerScript hero)
     {
-        GameObject count = Rect(runtime, hud, "ArrowCount", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(190f, -90f), new Vector2(240f, 110f));
+        GameObject count = InterfaceRect.Create(runtime, hud, "ArrowCount", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(190f, -90f), new Vector2(240f, 110f));
         count.AddComponent<Animator>().Controller = HeroEffects.CountPulse;
         hero.arrowCountAnim = count.GetComponent<Animator>();
 
-        GameObject icon = Rect(runtime, count.Transform, "SpiritIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(90f));
+        GameObject icon = InterfaceRect.Create(runtime, count.Transform, "SpiritIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(90f));
         icon.AddComponent<Image>().Sprite = HeroArt.SpiritIcon;
-        GameObject number = Rect(runtime, count.Transform, "Count", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(155f, 0f), new Vector2(140f, 90f));
-        Label label = number.AddComponent<Label>();
-        label.FontSize = 64f;
-        label.Color = Parchment;
-        label.Alignment = TextAlignment.MiddleLeft;
-        hero.arrowCountText = label;
+        GameObject number = InterfaceRect.Create(runtime, count.Transform, "Count", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(155f, 0f), new Vector2(140f, 90f));
+        hero.arrowCountText = number.WithLabel("", 64f, Parchment, TextAlignment.MiddleLeft);
 
         GameObject[] markers = new GameObject[4];
         for (int i = 0; i < markers.Length; i++)
         {
-            markers[i] = Rect(runtime, hud, $"SplitUI{i + 1}", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(105f + i * 52f, -170f), new Vector2(44f));
+            markers[i] = InterfaceRect.Create(runtime, hud, $"SplitUI{i + 1}", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(105f + i * 52f, -170f), new Vector2(44f));
             markers[i].AddComponent<Image>().Sprite = HeroArt.SplitMarker;
             markers[i].SetActive(false);
         }
         (hero.splitUI1, hero.splitUI2, hero.splitUI3, hero.splitUI4) = (markers[0], markers[1], markers[2], markers[3]);
-    }
-
-    private static GameObject Rect(GameRuntime runtime, Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta)
-    {
-        GameObject gameObject = runtime.CreateObject(name, parent);
-        gameObject.Layer = Layers.UI;
-        UIRect rect = gameObject.AddComponent<UIRect>();
-        rect.SetAnchors(anchorMin, anchorMax);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = sizeDelta;
-        return gameObject;
     }
 }

@@ -3,6 +3,7 @@ using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
+using Quiver.Game.Scenes.Levels;
 using Quiver.Game.Scenes.Shooting;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -20,6 +21,7 @@ public static class PlaceholderScene
     private static readonly Vector2 SignSize = new(620f, 140f);
     /// <summary>Canvas units of text width inside the scroll's margins.</summary>
     private const float TextWidth = 560f;
+    private static readonly Vector2 Centre = new(0.5f);
 
     /// <summary>A card that stays until the player chooses to play.</summary>
     public static Action<GameRuntime> For(string sceneName, string title, string caption) =>
@@ -42,13 +44,13 @@ public static class PlaceholderScene
         card.nextSceneIndex = nextSceneIndex;
         card.advanceAfterSeconds = IntroSeconds;
 
-        GameObject scroll = Rect(runtime, root.Transform, "Card", Vector2.Zero, PauseMenu.ScrollSize);
+        GameObject scroll = InterfaceRect.Create(runtime, root.Transform, "Card", Centre, Vector2.Zero, PauseMenu.ScrollSize);
         scroll.AddComponent<Image>().Sprite = RangeArt.PauseScroll;
         Text(runtime, scroll.Transform, "Title", title, new Vector2(0f, 250f), 84f, Ink);
         Text(runtime, scroll.Transform, "Caption", caption, new Vector2(0f, 60f), 40f, Ink);
         if (nextSceneIndex >= 0) return;
 
-        GameObject sign = Rect(runtime, scroll.Transform, "Play", new Vector2(0f, -150f), SignSize);
+        GameObject sign = InterfaceRect.Create(runtime, scroll.Transform, "Play", Centre, new Vector2(0f, -150f), SignSize);
         sign.AddComponent<Image>().Sprite = RangeArt.MenuSign;
         sign.AddComponent<Button>().Clicked.Bind(card, nameof(PlaceholderCard.PlayPlayground));
         Text(runtime, sign.Transform, "Caption", PlayCaption, new Vector2(0f, 4f), 44f, SignText);
@@ -56,22 +58,7 @@ public static class PlaceholderScene
 
     private static void Text(GameRuntime runtime, Transform parent, string name, string text, Vector2 position, float size, Color color)
     {
-        Label label = Rect(runtime, parent, name, position, new Vector2(TextWidth, size * 2.4f)).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = TextAlignment.MiddleCenter;
-        label.Wrap = true;
-    }
-
-    private static GameObject Rect(GameRuntime runtime, Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        GameObject gameObject = runtime.CreateObject(name, parent);
-        gameObject.Layer = Layers.UI;
-        UIRect rect = gameObject.AddComponent<UIRect>();
-        rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return gameObject;
+        GameObject holder = InterfaceRect.Create(runtime, parent, name, Centre, position, new Vector2(TextWidth, size * 2.4f));
+        holder.WithLabel(text, size, color).Wrap = true;
     }
 }

@@ -4,6 +4,7 @@ using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
+using Quiver.Game.Scenes.Levels;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -46,21 +47,17 @@ public static class PauseMenu
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = CanvasSortOrder;
 
-        GameObject button = Rect(runtime, root.Transform, "PauseButton", new Vector2(1f, 1f), ButtonInset, ButtonSize);
+        GameObject button = InterfaceRect.Create(runtime, root.Transform, "PauseButton", new Vector2(1f, 1f), ButtonInset, ButtonSize);
         button.AddComponent<Image>().Sprite = RangeArt.PauseButton;
         button.AddComponent<Button>().Clicked.Bind(manager, nameof(GameManager.PauseGame));
 
-        GameObject panel = Rect(runtime, root.Transform, "PausePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, ScrollSize);
+        GameObject panel = InterfaceRect.Create(runtime, root.Transform, "PausePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, ScrollSize);
         panel.AddComponent<Image>().Sprite = RangeArt.PauseScroll;
         Animator animator = panel.AddComponent<Animator>();
         animator.Controller = Panel;
 
-        GameObject title = Rect(runtime, panel.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(560f, 110f));
-        Label heading = title.AddComponent<Label>();
-        heading.Text = "Paused";
-        heading.FontSize = 84f;
-        heading.Color = Ink;
-        heading.Alignment = TextAlignment.MiddleCenter;
+        GameObject title = InterfaceRect.Create(runtime, panel.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(560f, 110f));
+        title.WithLabel("Paused", 84f, Ink);
 
         Sign(runtime, panel.Transform, "Resume", 0, manager, nameof(GameManager.ClosePauseMenu), argument: null);
         Sign(runtime, panel.Transform, "Restart", 1, manager, nameof(GameManager.LoadLevel), levelIndex);
@@ -74,25 +71,10 @@ public static class PauseMenu
 
     private static void Sign(GameRuntime runtime, Transform panel, string text, int row, GameManager manager, string operation, object? argument)
     {
-        GameObject sign = Rect(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f - row * SignSpacing), SignSize);
+        GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f - row * SignSpacing), SignSize);
         sign.AddComponent<Image>().Sprite = RangeArt.MenuSign;
         sign.AddComponent<Button>().Clicked.Bind(manager, operation, argument);
-        GameObject caption = Rect(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), SignSize);
-        Label label = caption.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = 56f;
-        label.Color = SignText;
-        label.Alignment = TextAlignment.MiddleCenter;
-    }
-
-    private static GameObject Rect(GameRuntime runtime, Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        GameObject gameObject = runtime.CreateObject(name, parent);
-        gameObject.Layer = Layers.UI;
-        UIRect rect = gameObject.AddComponent<UIRect>();
-        rect.SetAnchors(anchor, anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return gameObject;
+        GameObject caption = InterfaceRect.Create(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), SignSize);
+        caption.WithLabel(text, 56f, SignText);
     }
 }
