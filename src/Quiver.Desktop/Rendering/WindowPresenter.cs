@@ -70,6 +70,10 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
         var source = new Rectangle(0, 0, viewport.Width, -viewport.Height); // render textures are stored bottom up
         var target = new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         PostProcessValues effect = PostProcessValues.Of(runtime.Rendering.PostProcessing);
+        // Translucent sprites leave the view texture's alpha below 1; copied with blending on, those
+        // pixels would darken against the black behind. The game view is opaque, so it is copied as is.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         if (effect.IsNeutral)
         {
             Raylib.DrawTexturePro(viewTexture.Texture, source, target, Vector2.Zero, 0f, Color.White);
@@ -81,6 +85,8 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
             Raylib.DrawTexturePro(viewTexture.Texture, source, target, Vector2.Zero, 0f, Color.White);
             postProcess.End();
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
 
         userInterface.Draw(runtime, viewport);
         overlay.Draw(viewport);

@@ -193,6 +193,26 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact]
+    public void A_translucent_sprite_lightens_a_light_background_instead_of_darkening_it()
+    {
+        string shot = Path.Combine(folder.FullName, "translucent.png");
+        var options = new LaunchOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var scene = new SceneBuildList().Add("Haze", runtime =>
+        {
+            GameObject cameraObject = runtime.CreateObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#e0e0e0");
+            Marker(runtime, "Haze", Vector3.Zero, 0f, new Vector2(4f, 3f), Color.White.WithAlpha(0.5f));
+        });
+
+        Assert.Equal(ExitCodes.Success, WindowHost.Run(options, scene, contentRoot));
+
+        // Half white over #e0e0e0 is about #efefef; a view copied with its alpha would come out near #b3b3b3.
+        SKColor middle = Screenshot.Load(shot)[320, 180];
+        Assert.InRange((int)middle.Red, 0xe8, 0xf6);
+    }
+
+    [WindowFact]
     public void A_flipped_sprite_shows_its_picture_mirrored()
     {
         Screenshot shot = RunMarkers(640, 360);
