@@ -6,6 +6,7 @@ using Quiver.Engine.UI;
 using Quiver.Game.Scenes.Levels;
 using Quiver.Game.Scenes.Shooting;
 using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Sounds.Library;
 
 namespace Quiver.Game.Scenes.Placeholders;
 
@@ -35,6 +36,7 @@ public static class PlaceholderScene
     {
         var level = new Level(runtime);
         level.Camera(new Vector3(0f, 0f, -10f), Forest);
+        LevelMusic.Play(runtime, SoundIds.MusicMenu);
 
         GameObject root = runtime.CreateObject(sceneName);
         root.Layer = Layers.UI;

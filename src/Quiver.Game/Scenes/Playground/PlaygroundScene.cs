@@ -50,6 +50,7 @@ public static class PlaygroundScene
         var props = new RandomSource(PropSeed);
         Dress(level, props);
         Backdrops(level);
+        LevelMusic.Play(runtime, SoundIds.MusicForest);
 
         Transform playerAndCamera = runtime.CreateObject(ObjectNames.PlayerAndCamera).Transform;
         PlayerScript hero = HeroBuilder.Build(runtime, playerAndCamera, HeroStart, RunSpeed);

@@ -1,6 +1,8 @@
+using Quiver.Engine.Audio;
 using Quiver.Engine.Hosting;
 using Quiver.Game.Scenes.Playground;
 using Quiver.Game.Scripts.Player;
+using Quiver.Game.Sounds.Library;
 
 namespace Quiver.Game.Tests.Scenes.Playground;
 
@@ -50,5 +52,18 @@ public class PlaygroundSceneTests
         // 22 from the impulse, less two or three steps of gravity at scale 5.
         Assert.InRange(Hero(run).rb!.Velocity.Y, PlayerScript.JumpForce - 3.1f, PlayerScript.JumpForce - 1.9f);
         Assert.True(Hero(run).Transform.Position.Y > Hero(before).Transform.Position.Y + 0.5f);
+    }
+
+    [Fact]
+    public void The_forest_track_loops_and_keeps_its_pitch_while_aiming_slows_the_effects()
+    {
+        HeadlessRun run = Run(frames: 100, timeline: "60 stick 0.8 0.5");
+
+        var device = (RecordingAudioDevice)run.Runtime.Audio.Device;
+        AudioVoice music = run.Runtime.Audio.Voices.Single(voice => voice.Clip.Id == SoundIds.MusicForest);
+        Assert.True(device.IsSounding(SoundIds.MusicForest));
+        Assert.True(music.Loop);
+        Assert.True(run.Runtime.Clock.TimeScale < 0.2f);
+        Assert.Equal(1f, music.Pitch);
     }
 }
