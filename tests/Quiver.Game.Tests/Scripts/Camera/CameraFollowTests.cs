@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Scenes.Levels;
 using Quiver.Game.Scripts.Camera;
+using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Tests.Scripts.Player;
 
 namespace Quiver.Game.Tests.Scripts.Camera;
@@ -75,6 +77,55 @@ public class CameraFollowTests
 
         Assert.True(scene.Hero.isGrounded);
         Assert.Equal(releveled ? scene.Hero.Transform.Position.Y : 0f, camera.yValue, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, CameraFollow.TeleportEasing)]
+    public void During_a_teleport_the_camera_glides_instead_of_jumping(bool teleporting, float share)
+    {
+        CameraFollow camera = Rig(out GameTestRuntime test);
+        test.Frames(2);
+        camera.targetToFollow!.Position += new Vector3(10f, 0f, 0f);
+        camera.playerIsTeleporting = teleporting;
+        float before = camera.Transform.Position.X;
+        float wanted = camera.targetToFollow.Position.X + camera.offset.X + camera.xZoomValue;
+
+        test.Frames(1);
+
+        Assert.Equal(before + (wanted - before) * share, camera.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Leaving_either_of_two_overlapping_camera_fixes_drops_the_extra_height()
+    {
+        const float firstFix = -2f;
+        const float secondFix = -4f;
+        var scene = new HeroTestScene(level =>
+        {
+            HeroTestScene.Flat(level);
+            FixArea(level.World, 5f, firstFix);
+            FixArea(level.World, 9f, secondFix);
+        }, new Vector2(0f, 0f));
+        CameraFollow camera = CameraRigBuilder.Build(scene.Runtime, scene.Hero.Transform.Parent!, scene.Hero.Transform, Engine.Rendering.Color.Black, "");
+
+        while (scene.Hero.Transform.Position.X < 7f) scene.Steps(1);
+        Assert.Equal(secondFix, camera.cameraYFix);
+        while (scene.Hero.Transform.Position.X < 10f) scene.Steps(1);
+        Assert.Equal(0f, camera.cameraYFix);
+        Assert.Equal(3, scene.Test.Capture.Lines.Count(line => line.Contains(CameraFix.LogLine)));
+    }
+
+    /// <summary>A camera-fix area six units wide, centred at x, reaching well above the ground.</summary>
+    private static void FixArea(Transform world, float x, float fix)
+    {
+        GameObject area = world.GameObject.Runtime.CreateObject("CameraFix", world);
+        area.Layer = Layers.Triggers;
+        area.Transform.Position = new Vector3(x, 2f, 0f);
+        BoxCollider box = area.AddComponent<BoxCollider>();
+        box.Size = new Vector2(6f, 4f);
+        box.IsTrigger = true;
+        area.AddComponent<CameraFix>().valueToFixNegativeDown = fix;
     }
 
     private static CameraFollow Rig(out GameTestRuntime test)

@@ -64,6 +64,40 @@ public class PlayerJumpTests
         Assert.Equal(0, scene.ActiveDust);
     }
 
+    [Theory]
+    [InlineData(5.9f, PlayerScript.ApexGravityScale)]
+    [InlineData(-5.9f, PlayerScript.ApexGravityScale)]
+    [InlineData(6f, PlayerScript.GroundedGravityScale)]
+    [InlineData(-6f, PlayerScript.GroundedGravityScale)]
+    [InlineData(-6.1f, PlayerScript.FastFallGravityScale)]
+    [InlineData(15f, PlayerScript.GroundedGravityScale)]
+    public void Airborne_gravity_floats_strictly_inside_6_and_falls_fast_below_minus_6(float vertical, float scale)
+    {
+        var scene = new HeroTestScene(_ => { }, new Vector2(0f, 20f));
+        scene.Steps(1);
+        scene.Body.Velocity = new Vector2(0f, vertical);
+
+        scene.Steps(1);
+
+        Assert.Equal(scale, scene.Body.GravityScale);
+    }
+
+    [Fact]
+    public void In_flappy_mode_the_hero_flaps_from_the_air_with_18_and_gravity_stays_3_5()
+    {
+        var scene = new HeroTestScene(_ => { }, new Vector2(0f, 20f));
+        scene.Steps(1);
+        scene.Hero.isUsingFlappyControlls = true;
+        scene.Body.Velocity = new Vector2(0f, -10f);
+
+        scene.PressJump();
+        scene.Steps(2);
+
+        Assert.False(scene.Hero.jumpRequest);
+        Assert.Equal(PlayerScript.FlappyGravityScale, scene.Body.GravityScale);
+        Assert.Equal(PlayerScript.FlapForce - 9.81f * PlayerScript.FlappyGravityScale * HeroTestScene.StepSeconds, scene.Body.Velocity.Y, 2);
+    }
+
     [Fact]
     public void A_jump_while_an_arrow_is_drawn_is_ignored()
     {

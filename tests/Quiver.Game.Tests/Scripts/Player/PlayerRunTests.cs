@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 
 namespace Quiver.Game.Tests.Scripts.Player;
@@ -61,5 +63,55 @@ public class PlayerRunTests
 
         Assert.Equal(travel, scene.Hero.distanceJoystickTravel, 3);
         Assert.Equal(drawn, scene.Hero.arrowIsDrawn);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_water_the_run_is_slower_and_a_landing_splashes_instead_of_thudding(bool inWater)
+    {
+        var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
+        ParticleSystem splash = scene.Runtime.CreateObject("Splash").AddComponent<ParticleSystem>();
+        splash.StartSize = 1f;
+        scene.Hero.s_animationFunctions!.waterParticle = splash;
+        scene.Hero.isInWater = inWater;
+
+        scene.Steps(1);
+        Assert.True(scene.Hero.justLandedLock);
+        Assert.Equal(!inWater, scene.Hero.landingSfx!.IsPlaying);
+        Assert.Equal(inWater ? AnimationFunctions.WaterLandingSplashSize : 1f, splash.StartSize);
+
+        scene.RunUp();
+        Assert.Equal(inWater ? HeroTestScene.RunSpeed / PlayerScript.WaterSpeedDivisor : HeroTestScene.RunSpeed, scene.Body.Velocity.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void A_new_game_tells_the_rig_before_the_first_frame(int checkpointsReached, bool newGame)
+    {
+        var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
+        SavedKeys.CheckpointsReached.Write(scene.Runtime.Preferences, checkpointsReached);
+
+        scene.Steps(1);
+
+        Assert.Equal(newGame, scene.Hero.riggedAnimator!.GetBool(AnimatorParameters.IsNewGame));
+    }
+
+    [Theory]
+    [InlineData(0.5f, PlayerScript.ShadowMaxScale, 0.5f)]
+    [InlineData(2f, 0.5f, 2f)]
+    [InlineData(4f, 0f, 4f)]
+    [InlineData(8f, 0f, 9f)] // past the 5-unit ray: the miss reads as a hit at y = 0
+    public void The_shadow_shrinks_with_height_and_vanishes_high_up(float height, float scale, float distance)
+    {
+        const float groundTop = 1f;
+        var scene = new HeroTestScene(level => level.Ground(-20f, 200f, groundTop), new Vector2(0f, groundTop + height));
+        scene.Runtime.Physics.Gravity = Vector2.Zero;
+
+        scene.Steps(1);
+
+        Assert.Equal(distance, scene.Hero.distanceToGround, 3);
+        Assert.Equal(scale, scene.Hero.shadow!.Transform.LocalScale.X, 3);
     }
 }
