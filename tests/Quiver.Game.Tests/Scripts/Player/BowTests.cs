@@ -86,24 +86,57 @@ public class BowTests
         Assert.Equal(PlayerScript.SightRestRotation, scene.Hero.sightParentRotation);
     }
 
+    /// <summary>Distance along the sight and turn from it (degrees) of the arrows of a split shot: the full arrow first, then the small ones.</summary>
+    private static readonly float[] FanDistances = [1.6f, 1f, 1f, 0.4f, 0.4f];
+    private static readonly float[] FanTurns = [0f, 3f, -2f, 6f, -4f];
+
     [Theory]
-    [InlineData(1, 1, 1)]
-    [InlineData(2, 1, 2)]
-    [InlineData(4, 1, 4)]
-    [InlineData(5, 0, 0)]
-    public void A_split_shot_fans_out_its_arrows_at_the_same_speed_and_costs_one_arrow(int splits, int full, int small)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_shot_places_its_arrows_along_the_sight_fanned_out_at_the_same_speed_and_costs_one_arrow(int splits)
     {
+        const float SightDegrees = 30f;
         var scene = new BowTestScene(arrows: 10);
         scene.Hero.splitCount = splits;
         scene.Hero.sightParentRotation = 0f;
+        Transform sight = scene.Hero.arrowSight!.Transform;
+        sight.Rotation = Rotation.AboutZ(SightDegrees);
+        Vector3 from = sight.Position;
+        Vector3 along = sight.Right;
 
         scene.Hero.ReleaseArrow();
 
         List<GameObject> shot = [.. scene.Active(PoolKeys.SpiritArrow), .. scene.Active(PoolKeys.SpiritArrowSmall)];
-        Assert.Equal(full, scene.Active(PoolKeys.SpiritArrow).Count);
-        Assert.Equal(small, scene.Active(PoolKeys.SpiritArrowSmall).Count);
+        var expected = splits == 0
+            ? [(PoolKeys.SpiritArrow, 1f, 0f)]
+            : Enumerable.Range(0, splits > 4 ? 0 : splits + 1)
+                .Select(i => (i == 0 ? PoolKeys.SpiritArrow : PoolKeys.SpiritArrowSmall, FanDistances[i], FanTurns[i]));
+        var placed = shot.Select(arrow => (
+            arrow.Name,
+            MathF.Round(Vector3.Dot(arrow.Transform.Position - from, along), 3),
+            MathF.Round(Rotation.ZDegrees(arrow.Transform.Rotation) - SightDegrees, 2)));
+        Assert.Equal(expected.Order(), placed.Order());
         Assert.All(shot, arrow => Assert.Equal(PlayerScript.ArrowImpulse, arrow.GetComponent<ArrowScript>()!.rb!.Velocity.Length(), 3));
-        Assert.Equal(shot.Count, shot.Select(arrow => MathF.Round(Rotation.ZDegrees(arrow.Transform.Rotation), 1)).Distinct().Count());
+        Assert.Equal(9, scene.Hero.arrowCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_release_during_an_arrow_dash_shoots_nothing_and_still_costs_an_arrow(int splits)
+    {
+        var scene = new BowTestScene(arrows: 10);
+        scene.Hero.splitCount = splits;
+        scene.Hero.isArrowDashing = true;
+
+        scene.Hero.ReleaseArrow();
+
+        Assert.Empty(scene.Active(PoolKeys.SpiritArrow));
+        Assert.Empty(scene.Active(PoolKeys.SpiritArrowSmall));
         Assert.Equal(9, scene.Hero.arrowCount);
     }
 
