@@ -68,7 +68,7 @@ public sealed partial class PlayerScript : Behaviour
 
     private const float MinimumDirectionLength = 0.00001f;
 
-    private static readonly bool hasDashRoutine = HasRoutine(DashRoutine);
+    private static readonly bool HasDashRoutine = HasRoutine(DashRoutine);
 
     // Developer keys that set the split count and refresh the markers; 2 sets it alone.
     private static readonly (Key Key, int Split)[] SplitKeys =
@@ -378,7 +378,7 @@ public sealed partial class PlayerScript : Behaviour
     /// <summary>The air dash starts by name; until its routine exists the request is a quiet no-op.</summary>
     private void StartDash()
     {
-        if (hasDashRoutine) StartRoutine(DashRoutine);
+        if (HasDashRoutine) StartRoutine(DashRoutine);
     }
 
     private void JoystickInputs()
