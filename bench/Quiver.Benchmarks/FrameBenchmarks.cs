@@ -3,7 +3,8 @@ using BenchmarkDotNet.Attributes;
 using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Scenes;
-using Quiver.Game.Scenes;
+using Quiver.Game.Levels;
+using Quiver.Game.Prefabs;
 
 namespace Quiver.Benchmarks;
 

@@ -7,6 +7,7 @@ using Quiver.Engine.Input;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering.PostProcessing;
 using Quiver.Engine.Routines;
+using Quiver.Engine.Timing;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.Crystals;
@@ -22,7 +23,7 @@ namespace Quiver.Game.Scripts.GameFlow;
 /// </summary>
 public sealed class GameManager : Behaviour, IFocusLossHandler
 {
-    public const float NormalPhysicsStepSeconds = 0.02f;
+    public const float NormalPhysicsStepSeconds = Clock.DefaultFixedDeltaTime;
     public const float SlowDownFloor = 0.1f;
     public const float LowestPitch = 0.2f;
     /// <summary>Time scale lost per scaled second while slowing.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Scenes;
-using Quiver.Game.Scenes.Levels;
+using Quiver.Game.Prefabs.Camera;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Tests.Scripts.Player;

@@ -3,11 +3,11 @@ using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
-using Quiver.Game.Scenes.Levels;
-using Quiver.Game.Scenes.Shooting;
-using Quiver.Game.Scenes.Templates;
+using Quiver.Game.Levels;
+using Quiver.Game.Prefabs.Arrows;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Props;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Tests.Scripts.Player;
@@ -225,7 +225,7 @@ public class ArrowScriptTests
         Assert.Equal(OpenSky.X, arrow.Transform.Position.X, 3);
     }
 
-    private static GameObject Block(GameRuntime runtime, LevelBuilder level, string tag, bool trigger)
+    private static GameObject Block(GameRuntime runtime, Level level, string tag, bool trigger)
     {
         GameObject block = runtime.CreateObject(tag + "Block", level.World);
         block.Tag = tag;
@@ -237,7 +237,7 @@ public class ArrowScriptTests
         return block;
     }
 
-    private static RecordingCrystal CrystalAt(GameRuntime runtime, LevelBuilder level, string name) =>
+    private static RecordingCrystal CrystalAt(GameRuntime runtime, Level level, string name) =>
         runtime.CreateObject(name, level.World).AddComponent<RecordingCrystal>();
 
     private static Shard ShardIn(GameRuntime runtime, Crystal crystal, Vector2 position)

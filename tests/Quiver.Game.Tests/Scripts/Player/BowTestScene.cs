@@ -5,8 +5,11 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Scenes;
-using Quiver.Game.Scenes.Levels;
-using Quiver.Game.Scenes.Shooting;
+using Quiver.Game.Levels;
+using Quiver.Game.Levels.Kit;
+using Quiver.Game.Prefabs.Forest;
+using Quiver.Game.Prefabs.Hero;
+using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.ObjectPooling;
@@ -27,7 +30,7 @@ internal sealed class BowTestScene
     /// <summary>The ground runs from −20 to 20 at height 0; past it is nothing to hit.</summary>
     public const float GroundEnd = 20f;
 
-    public BowTestScene(int arrows = 20, bool inverted = false, bool developer = false, Action<GameRuntime, LevelBuilder>? pieces = null)
+    public BowTestScene(int arrows = 20, bool inverted = false, bool developer = false, Action<GameRuntime, Level>? pieces = null)
     {
         var buildList = new SceneBuildList()
             .Add("Intro", _ => { })
@@ -93,11 +96,11 @@ internal sealed class BowTestScene
         return script;
     }
 
-    private void Build(GameRuntime runtime, int arrows, Action<GameRuntime, LevelBuilder>? pieces)
+    private void Build(GameRuntime runtime, int arrows, Action<GameRuntime, Level>? pieces)
     {
         runtime.Physics.SetLayersCollide(Layers.Player, Layers.Arrow, false);
         runtime.Physics.SetLayersCollide(Layers.Arrow, Layers.Arrow, false);
-        var level = new LevelBuilder(runtime, ForestGround.Style);
+        var level = new Level(runtime, ForestGround.Style);
         level.Ground(-GroundEnd, GroundEnd, 0f);
         pieces?.Invoke(runtime, level);
 
@@ -107,6 +110,6 @@ internal sealed class BowTestScene
         Hero.camAnim = runtime.CreateObject(ObjectNames.MainCamera).AddComponent<Animator>();
         Hero.camAnim.Controller = ShakeCam.Controller;
         runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();
-        Manager = ShotRange.Equip(runtime, Hero);
+        Manager = LevelKit.Equip(runtime, Hero);
     }
 }

@@ -3,7 +3,10 @@ using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Scenes;
-using Quiver.Game.Scenes.Levels;
+using Quiver.Engine.Timing;
+using Quiver.Game.Levels;
+using Quiver.Game.Prefabs.Forest;
+using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -18,15 +21,15 @@ namespace Quiver.Game.Tests.Scripts.Player;
 internal sealed class HeroTestScene
 {
     public const float RunSpeed = 9f;
-    public const float StepSeconds = 0.02f;
+    public const float StepSeconds = Clock.DefaultFixedDeltaTime;
     /// <summary>A living hero: at 0 arrows it dies before its first frame.</summary>
     public const int StartArrows = 20;
 
-    public HeroTestScene(Action<LevelBuilder> course, Vector2 start)
+    public HeroTestScene(Action<Level> course, Vector2 start)
     {
         var buildList = new SceneBuildList().Add("Hero test", runtime =>
         {
-            var level = new LevelBuilder(runtime, ForestGround.Style);
+            var level = new Level(runtime, ForestGround.Style);
             course(level);
             Hero = HeroBuilder.Build(runtime, level.World, start, RunSpeed);
             Hero.arrowCount = StartArrows;
@@ -50,7 +53,7 @@ internal sealed class HeroTestScene
     public int ActiveDust => Runtime.Scene.Objects.Count(o => o.Name == PoolKeys.JumpDust && !o.IsTemplate && o.ActiveInHierarchy);
 
     /// <summary>Flat solid ground under the whole test.</summary>
-    public static void Flat(LevelBuilder level) => level.Ground(-20f, 200f, 0f);
+    public static void Flat(Level level) => level.Ground(-20f, 200f, 0f);
 
     public void Steps(int count)
     {

@@ -1,0 +1,114 @@
+using Quiver.Engine;
+using Quiver.Engine.Audio;
+using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.Rendering.PostProcessing;
+using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Prefabs.Effects;
+using Quiver.Game.Prefabs.Hero;
+using Quiver.Game.Prefabs.Interface;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.ObjectPooling;
+using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Sounds.Library;
+
+namespace Quiver.Game.Levels.Kit;
+
+/// <summary>
+/// What every level scene equips: the physics layers, the level's pool, the named sound sources the
+/// arrows and crystals look up, and the game manager with its screen effects, effects mixer and pause
+/// menu; the arrows and hit effects go into the pool.
+/// </summary>
+public static class LevelKit
+{
+    public const string EffectsMixerName = "Effects";
+
+    private static readonly Color VignetteColor = Color.FromHex("#06161f");
+    private const float VignetteSmoothness = 0.45f;
+
+    /// <summary>Which layers meet: the hero never hits its own arrows, arrows never hit each other, triggers skip the ground, effects touch nothing.</summary>
+    public static void ConfigurePhysics(GameRuntime runtime)
+    {
+        PhysicsWorld physics = runtime.Physics;
+        physics.SetLayersCollide(Layers.Player, Layers.Arrow, false);
+        physics.SetLayersCollide(Layers.Arrow, Layers.Arrow, false);
+        physics.SetLayersCollide(Layers.Triggers, Layers.Ground, false);
+        physics.SetLayersCollide(Layers.Triggers, Layers.Platform, false);
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++) physics.SetLayersCollide(Layers.Effects, layer, false);
+    }
+
+    /// <summary>The named sound sources the arrows and crystals look up.</summary>
+    public static void LevelSounds(GameRuntime runtime, Transform world)
+    {
+        Transform sounds = runtime.CreateObject("LevelSounds", world).Transform;
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.PlayerArrowHit, SoundIds.ArrowHit);
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.GlassBreak, SoundIds.GlassBreak);
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.GlassBreak2, SoundIds.GlassBreak2);
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.ArrowReflectSfx, SoundIds.BrokenArrow);
+    }
+
+    /// <summary>The level's pool with the hero's jump dust; <see cref="Equip"/> adds the arrows and their hit effects.</summary>
+    public static ObjectPooler Pool(GameRuntime runtime)
+    {
+        ObjectPooler pooler = runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();
+        pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.JumpDust, objectTemplate = JumpDust.Template(runtime), size = JumpDust.PoolSize });
+        return pooler;
+    }
+
+    /// <summary>The game manager with everything it drives, and the arrows and hit effects in the level's pool. Call once, after the hero, its touch controls and the pool exist.</summary>
+    public static GameManager Equip(GameRuntime runtime, PlayerScript hero)
+    {
+        GameManager manager = runtime.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
+        manager.s_playerScript = hero;
+        hero.s_gameManager = manager;
+        manager.inputCanvas = hero.inputCanvas;
+        manager.inputPanel = hero.inputCanvas;
+        manager.volume = ScreenEffects(runtime);
+        manager.sfxMixer = EffectsMixer(runtime);
+        PauseMenu.Build(runtime, manager, runtime.Scenes.ActiveSceneIndex);
+        FillPool(runtime.Scene.FindObjectOfType<ObjectPooler>(includeInactive: true));
+        return manager;
+    }
+
+    /// <summary>Saturation, vignette and chromatic aberration, all at rest; the manager drives them.</summary>
+    private static PostProcessVolume ScreenEffects(GameRuntime runtime)
+    {
+        var profile = new PostProcessProfile("Level effects");
+        profile.Add<ColorAdjustments>();
+        Vignette vignette = profile.Add<Vignette>();
+        vignette.Color = VignetteColor;
+        vignette.Smoothness = VignetteSmoothness;
+        profile.Add<ChromaticAberration>();
+        PostProcessVolume volume = runtime.CreateObject("ScreenEffects").AddComponent<PostProcessVolume>();
+        volume.Profile = profile;
+        return volume;
+    }
+
+    /// <summary>Every sound source of the level so far is an effect: all go through the mixer whose "PitchValue" follows slow motion.</summary>
+    private static AudioMixer EffectsMixer(GameRuntime runtime)
+    {
+        var mixer = new AudioMixer(EffectsMixerName);
+        mixer.ExposePitch(GameManager.PitchParameter, mixer.Master);
+        var sources = new List<AudioSource>();
+        runtime.Scene.FindObjectsOfType(sources, includeInactive: true);
+        foreach (AudioSource source in sources) source.Output ??= mixer.Master;
+        return mixer;
+    }
+
+    private static void FillPool(ObjectPooler? pooler)
+    {
+        if (pooler == null) throw new InvalidOperationException("The level kit fills the level's pool: build the ObjectPooler before equipping the level.");
+        GameRuntime runtime = pooler.Runtime;
+        Add(pooler, PoolKeys.SpiritArrow, ArrowTemplates.SpiritArrow(runtime), ArrowTemplates.FullPoolSize);
+        Add(pooler, PoolKeys.SpiritArrowSmall, ArrowTemplates.SpiritArrowSmall(runtime), ArrowTemplates.SmallPoolSize);
+        Add(pooler, PoolKeys.ShardEffect, EffectTemplates.ShardEffect(runtime), EffectTemplates.PoolSize);
+        Add(pooler, PoolKeys.ArrowImpactUI, EffectTemplates.ArrowImpactUI(runtime), EffectTemplates.PoolSize);
+        Add(pooler, PoolKeys.ArrowReflectParticle, EffectTemplates.ArrowReflectParticle(runtime), EffectTemplates.PoolSize);
+        Add(pooler, PoolKeys.BrokenSpirit, EffectTemplates.BrokenSpirit(runtime), EffectTemplates.PoolSize);
+    }
+
+    private static void Add(ObjectPooler pooler, string key, GameObject template, int size) =>
+        pooler.pools.Add(new ObjectPooler.Pool { tag = key, objectTemplate = template, size = size });
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Core;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.UI;
+using Quiver.Game.Levels.Kit;
+using Quiver.Game.Prefabs.Interface;
+using Quiver.Game.Scripts.Placeholders;
+using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Sounds.Library;
+
+namespace Quiver.Game.Levels.Placeholders;
+
+/// <summary>Stands in for a scene not built yet: a parchment card with its title, what it will be, and a way to play.</summary>
+public static class PlaceholderLevel
+{
+    public const float IntroSeconds = 2.5f;
+    private const string PlayCaption = "Run the Playground";
+
+    private static readonly Color Forest = Color.FromHex("#2f4a2c");
+    private static readonly Color Ink = new(0.29f, 0.19f, 0.11f, 1f);
+    private static readonly Color SignText = new(1f, 0.96f, 0.86f, 1f);
+    private static readonly Vector2 SignSize = new(620f, 140f);
+    /// <summary>Canvas units of text width inside the scroll's margins.</summary>
+    private const float TextWidth = 560f;
+    private static readonly Vector2 Centre = new(0.5f);
+
+    /// <summary>A card that stays until the player chooses to play.</summary>
+    public static Action<GameRuntime> For(string sceneName, string title, string caption) =>
+        runtime => Build(runtime, sceneName, title, caption, nextSceneIndex: -1);
+
+    /// <summary>A title card that moves on to <paramref name="nextSceneIndex"/> after a moment.</summary>
+    public static Action<GameRuntime> Intro(string sceneName, string title, string caption, int nextSceneIndex) =>
+        runtime => Build(runtime, sceneName, title, caption, nextSceneIndex);
+
+    private static void Build(GameRuntime runtime, string sceneName, string title, string caption, int nextSceneIndex)
+    {
+        var level = new Level(runtime);
+        level.Camera(new Vector3(0f, 0f, -10f), Forest);
+        LevelMusic.Play(runtime, SoundIds.MusicMenu);
+
+        GameObject root = runtime.CreateObject(sceneName);
+        root.Layer = Layers.UI;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.MatchWidthOrHeight = 0.5f;
+        PlaceholderCard card = root.AddComponent<PlaceholderCard>();
+        card.nextSceneIndex = nextSceneIndex;
+        card.advanceAfterSeconds = IntroSeconds;
+
+        GameObject scroll = InterfaceRect.Create(runtime, root.Transform, "Card", Centre, Vector2.Zero, PauseMenu.ScrollSize);
+        scroll.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
+        Text(runtime, scroll.Transform, "Title", title, new Vector2(0f, 250f), 84f, Ink);
+        Text(runtime, scroll.Transform, "Caption", caption, new Vector2(0f, 60f), 40f, Ink);
+        if (nextSceneIndex >= 0) return;
+
+        GameObject sign = InterfaceRect.Create(runtime, scroll.Transform, "Play", Centre, new Vector2(0f, -150f), SignSize);
+        sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;
+        sign.AddComponent<Button>().Clicked.Bind(card, nameof(PlaceholderCard.PlayPlayground));
+        Text(runtime, sign.Transform, "Caption", PlayCaption, new Vector2(0f, 4f), 44f, SignText);
+    }
+
+    private static void Text(GameRuntime runtime, Transform parent, string name, string text, Vector2 position, float size, Color color)
+    {
+        GameObject holder = InterfaceRect.Create(runtime, parent, name, Centre, position, new Vector2(TextWidth, size * 2.4f));
+        holder.WithLabel(text, size, color).Wrap = true;
+    }
+}

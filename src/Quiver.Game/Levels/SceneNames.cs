@@ -1,0 +1,20 @@
+namespace Quiver.Game.Levels;
+
+/// <summary>Names of the scenes of the build list, as <c>LoadScene</c> and <c>--scene</c> take them.</summary>
+public static class SceneNames
+{
+    public const string LogoIntro = "LogoIntro";
+    public const string MainMenu = "MainMenu2";
+    public const string Forest = "Forest";
+    public const string Tutorial = "Tutorial";
+    public const string Swamp = "Swamp";
+    public const string Temple = "Temple";
+    public const string Winter = "Winter";
+    public const string Volcano = "Volcano";
+    public const string WinningScene = "WinningScene";
+    public const string EndCredits = "EndCredits";
+    /// <summary>A test bench for the runtime, not part of the game's flow.</summary>
+    public const string Sandbox = "Sandbox";
+    /// <summary>A forest course for trying the hero, not part of the game's flow.</summary>
+    public const string Playground = "Playground";
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Core;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Scripts.ObjectPooling;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Prefabs.Hero;
+
+/// <summary>The puff of a ground jump: soft dust balls kicked out low along the ground, gone in half a second.</summary>
+public static class JumpDust
+{
+    public const int PoolSize = 4;
+    private const int Puffs = 9;
+
+    public static GameObject Template(GameRuntime runtime)
+    {
+        GameObject template = runtime.CreateTemplate(PoolKeys.JumpDust);
+        template.Layer = Layers.Effects;
+        ParticleSystem dust = template.AddComponent<ParticleSystem>();
+        dust.Sprite = HeroArt.JumpDust;
+        dust.Looping = false;
+        dust.Duration = 0.5f;
+        dust.EmissionRate = 0f;
+        dust.Bursts.Add(new ParticleBurst(0f, Puffs));
+        dust.Shape = ParticleShape.Cone;
+        dust.ShapeRadius = 0.35f;
+        dust.ShapeAngle = 75f;
+        dust.StartSpeed = new FloatRange(0.6f, 2.2f);
+        dust.StartLifetime = new FloatRange(0.3f, 0.5f);
+        dust.StartSize = new FloatRange(0.22f, 0.4f);
+        dust.SizeOverLifetime = new LinearRamp(0.7f, 1.5f);
+        dust.AlphaOverLifetime = new LinearRamp(1f, 0f);
+        dust.StartColor = Color.White;
+        dust.Gravity = new Vector3(0f, 1.2f, 0f);
+        dust.SortingOrder = GroundOrder.Hero + 14;
+        template.AddComponent<DeactivateSelf>();
+        return template;
+    }
+}

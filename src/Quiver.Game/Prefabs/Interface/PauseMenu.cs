@@ -1,0 +1,79 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Animation;
+using Quiver.Engine.Core;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.UI;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Prefabs.Interface;
+
+/// <summary>
+/// The pause button in the top right corner and the parchment scroll it opens: resume, restart the
+/// level from its latest checkpoint, or go back to the main menu. On a canvas of its own above the HUD.
+/// </summary>
+public static class PauseMenu
+{
+    public const int CanvasSortOrder = 10;
+    public static readonly Vector2 ButtonSize = new(120f, 120f);
+    public static readonly Vector2 ButtonInset = new(-95f, -90f);
+    public static readonly Vector2 ScrollSize = new(760f, 820f);
+    public static readonly Vector2 SignSize = new(440f, 130f);
+    /// <summary>Canvas units between the centres of two signs.</summary>
+    public const float SignSpacing = 160f;
+    /// <summary>A little longer than the manager's close, so the panel is gone before the close ends.</summary>
+    public const float CloseClipSeconds = GameManager.CloseMenuSeconds + 0.05f;
+
+    private static readonly Color Ink = new(0.29f, 0.19f, 0.11f, 1f);
+    private static readonly Color SignText = new(1f, 0.96f, 0.86f, 1f);
+
+    /// <summary>The scroll pops open when shown and rolls shut on "Close"; in real time, since the world stands still.</summary>
+    public static AnimatorController Panel { get; } = Controller.Build("pause panel", c => c
+        .Unscaled()
+        .Trigger(GameManager.CloseTrigger)
+        .State("open", Clip.Named("open").ScaleX("", (0f, 0.85f), (0.15f, 1f)).Smooth().ScaleY("", (0f, 0.85f), (0.15f, 1f)).Smooth())
+        .State("closing", Clip.Named("closing").ScaleX("", (0f, 1f), (CloseClipSeconds, 0.6f)).Smooth().ScaleY("", (0f, 1f), (CloseClipSeconds, 0f)).Smooth())
+        .To("open").ExitTime(1f)
+        .Any().To("closing").When.Trigger(GameManager.CloseTrigger));
+
+    /// <summary>Builds the menu and hands its parts to the manager; <paramref name="levelIndex"/> is the level the restart loads.</summary>
+    public static void Build(GameRuntime runtime, GameManager manager, int levelIndex)
+    {
+        GameObject root = runtime.CreateObject("PauseCanvas");
+        root.Layer = Layers.UI;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortOrder = CanvasSortOrder;
+
+        GameObject button = InterfaceRect.Create(runtime, root.Transform, "PauseButton", new Vector2(1f, 1f), ButtonInset, ButtonSize);
+        button.AddComponent<Image>().Sprite = InterfaceArt.PauseButton;
+        button.AddComponent<Button>().Clicked.Bind(manager, nameof(GameManager.PauseGame));
+
+        GameObject panel = InterfaceRect.Create(runtime, root.Transform, "PausePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, ScrollSize);
+        panel.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
+        Animator animator = panel.AddComponent<Animator>();
+        animator.Controller = Panel;
+
+        GameObject title = InterfaceRect.Create(runtime, panel.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(560f, 110f));
+        title.WithLabel("Paused", 84f, Ink);
+
+        Sign(runtime, panel.Transform, "Resume", 0, manager, nameof(GameManager.ClosePauseMenu), argument: null);
+        Sign(runtime, panel.Transform, "Restart", 1, manager, nameof(GameManager.LoadLevel), levelIndex);
+        Sign(runtime, panel.Transform, "Main menu", 2, manager, nameof(GameManager.RelodeScene), argument: null);
+        panel.SetActive(false);
+
+        manager.pauseBtn = button;
+        manager.pausePanel = panel;
+        manager.pauseMenuAnim = animator;
+    }
+
+    private static void Sign(GameRuntime runtime, Transform panel, string text, int row, GameManager manager, string operation, object? argument)
+    {
+        GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f - row * SignSpacing), SignSize);
+        sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;
+        sign.AddComponent<Button>().Clicked.Bind(manager, operation, argument);
+        GameObject caption = InterfaceRect.Create(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), SignSize);
+        caption.WithLabel(text, 56f, SignText);
+    }
+}
