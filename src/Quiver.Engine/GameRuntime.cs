@@ -67,6 +67,12 @@ public sealed class GameRuntime
     /// <summary>Draws the frame; called by the frame loop after the animators and before the end-of-frame routines. Null when headless.</summary>
     public IFramePresenter? Presenter { get; set; }
 
+    /// <summary>The game asked to end (<see cref="Quit"/>): the host stops after this frame, saves the preferences and closes.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Ends the game, as a menu's Quit button does: the window closes after this frame, a headless run ends there.</summary>
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Exceptions thrown by behaviours and routines since the runtime started; each was logged and its call ended.</summary>
     public int ExceptionCount { get; private set; }
 

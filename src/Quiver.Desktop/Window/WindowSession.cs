@@ -61,7 +61,7 @@ internal sealed class WindowSession : IDisposable
     public FrameStats Stats { get; } = new();
 
     /// <summary>
-    /// Runs until the window closes or the frame count is reached. A run that plays or records a timeline
+    /// Runs until the window closes, the game quits or the frame count is reached. A run that plays or records a timeline
     /// steps the headless host's fixed frame time, so its recording replays the same anywhere; otherwise
     /// frames take the real time raylib measured.
     /// </summary>
@@ -74,7 +74,7 @@ internal sealed class WindowSession : IDisposable
         bool scripted = options.Timeline is not null || options.Frames is not null;
         using InputRecorder? recorder = options.RecordPath is null ? null : InputRecorder.Create(options.RecordPath, options.Seed, firstScene.Name);
 
-        for (long shown = 1; !window.CloseRequested; shown++)
+        for (long shown = 1; !window.CloseRequested && !runtime.QuitRequested; shown++)
         {
             bool last = options.Frames is { } frames && shown >= frames;
             HandleHostKeys();

@@ -36,14 +36,14 @@ public sealed class HeadlessHost
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>Builds the first scene, runs every frame, saves the preferences and reports.</summary>
+    /// <summary>Builds the first scene, runs every frame (or until the game quits), saves the preferences and reports.</summary>
     public HeadlessRun Run()
     {
         Runtime.LoadFirstScene(firstScene);
         var player = settings.Timeline is null ? null : new InputTimelinePlayer(settings.Timeline, Runtime);
         using (InputRecorder? recorder = settings.RecordPath is null ? null : InputRecorder.Create(settings.RecordPath, settings.Seed, firstScene.Name))
         {
-            for (int frame = 1; frame <= settings.Frames; frame++)
+            for (int frame = 1; frame <= settings.Frames && !Runtime.QuitRequested; frame++)
             {
                 if (player is not null)
                     foreach (TimelineEvent scripted in player.Apply(frame))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Quiver.Engine.Input;
 
@@ -18,6 +19,7 @@ public sealed class InputRecorder : IDisposable
     private readonly TextWriter writer;
     private readonly bool[] keysHeld = new bool[Keys.Length];
     private readonly bool[] buttonsHeld = new bool[TimelineSyntax.Buttons.Length];
+    private Vector2? hover;
     private bool wrote;
 
     /// <param name="writer">Receives the timeline; disposed with the recorder.</param>
@@ -42,8 +44,8 @@ public sealed class InputRecorder : IDisposable
         for (int i = 0; i < Keys.Length; i++)
         {
             Key key = Keys[i];
-            bool held = input.GetKey(key);
-            if (Change(held, keysHeld[i], input.GetKeyDown(key), TimelineAction.KeyDown, TimelineAction.KeyUp, TimelineAction.KeyPress) is { } action)
+            bool held = input.RawKey(key);
+            if (Change(held, keysHeld[i], input.RawKeyDown(key), TimelineAction.KeyDown, TimelineAction.KeyUp, TimelineAction.KeyPress) is { } action)
                 Write(new TimelineEvent(frame, action, Key: key));
             keysHeld[i] = held;
         }
@@ -51,8 +53,8 @@ public sealed class InputRecorder : IDisposable
         for (int i = 0; i < buttonsHeld.Length; i++)
         {
             string button = TimelineSyntax.Buttons[i];
-            bool held = input.GetButton(button);
-            if (Change(held, buttonsHeld[i], input.GetButtonDown(button), TimelineAction.ButtonDown, TimelineAction.ButtonUp, TimelineAction.ButtonPress) is { } action)
+            bool held = input.RawButton(button);
+            if (Change(held, buttonsHeld[i], input.RawButtonDown(button), TimelineAction.ButtonDown, TimelineAction.ButtonUp, TimelineAction.ButtonPress) is { } action)
                 Write(new TimelineEvent(frame, action, Button: button));
             buttonsHeld[i] = held;
         }
@@ -67,15 +69,21 @@ public sealed class InputRecorder : IDisposable
                 TouchPhase.Ended => TimelineAction.PointerUp,
                 _ => null,
             };
-            if (pointer is { } action)
-                Write(new TimelineEvent(frame, action, X: (double)touch.Position.X / runtime.Screen.Width, Y: (double)touch.Position.Y / runtime.Screen.Height));
+            if (pointer is { } action) Write(new TimelineEvent(frame, action, X: ToScreen(touch.Position.X, runtime.Screen.Width), Y: ToScreen(touch.Position.Y, runtime.Screen.Height)));
         }
+
+        // A resting mouse moving over the screen is written too: widgets light up under it.
+        if (input.HoverPosition is { } over && over != hover)
+            Write(new TimelineEvent(frame, TimelineAction.PointerMove, X: ToScreen(over.X, runtime.Screen.Width), Y: ToScreen(over.Y, runtime.Screen.Height)));
+        hover = input.HoverPosition;
 
         if (wrote) writer.Flush();
         wrote = false;
     }
 
     public void Dispose() => writer.Dispose();
+
+    private static double ToScreen(float pixels, int size) => (double)pixels / size;
 
     private static TimelineAction? Change(bool held, bool wasHeld, bool wentDown, TimelineAction down, TimelineAction up, TimelineAction press)
     {

@@ -15,6 +15,7 @@ public sealed class InputTimelinePlayer
     private readonly List<TimelineEvent> applied = new();
     private int next;
     private Vector2? heldStick;
+    private bool pointerHeld;
 
     public InputTimelinePlayer(InputTimeline timeline, GameRuntime runtime)
     {
@@ -59,8 +60,17 @@ public sealed class InputTimelinePlayer
             case TimelineAction.ButtonUp: input.SetButton(e.Button, false); break;
             case TimelineAction.KeyDown: input.SetKey(e.Key, true); break;
             case TimelineAction.KeyUp: input.SetKey(e.Key, false); break;
-            case TimelineAction.PointerDown or TimelineAction.PointerMove: input.SetFinger(PointerFinger, ToPixels(e)); break;
-            case TimelineAction.PointerUp: input.LiftFinger(PointerFinger); break;
+            case TimelineAction.PointerDown:
+                input.SetFinger(PointerFinger, ToPixels(e));
+                pointerHeld = true;
+                break;
+            // Without a held pointer a move is the mouse passing over the screen, not a press.
+            case TimelineAction.PointerMove when pointerHeld: input.SetFinger(PointerFinger, ToPixels(e)); break;
+            case TimelineAction.PointerMove: input.SetHover(ToPixels(e)); break;
+            case TimelineAction.PointerUp:
+                input.LiftFinger(PointerFinger);
+                pointerHeld = false;
+                break;
             case TimelineAction.StickHold:
                 heldStick = new Vector2((float)e.X, (float)e.Y);
                 StickDriver.Hold(heldStick.Value);

@@ -14,7 +14,11 @@ internal static class TimelineSyntax
     public const string KeyExamples = "Space, Escape, A or 7";
 
     /// <summary>The named buttons a timeline may press.</summary>
-    public static readonly string[] Buttons = [InputState.JumpButton];
+    public static readonly string[] Buttons =
+    [
+        InputState.JumpButton, InputState.SubmitButton, InputState.CancelButton,
+        InputState.NavigateUpButton, InputState.NavigateDownButton, InputState.NavigateLeftButton, InputState.NavigateRightButton,
+    ];
 
     private static readonly Dictionary<string, TimelineAction> ActionsByWord = new(StringComparer.Ordinal)
     {

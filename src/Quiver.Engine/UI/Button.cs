@@ -19,7 +19,13 @@ public sealed class Button : Selectable
 
     public InterfaceEvent Clicked => clicked;
 
-    public bool IsPressed => IsHeld;
+    /// <summary>A menu's submit key is a whole click at once.</summary>
+    internal override void Submit()
+    {
+        pressed.Invoke(this, nameof(Pressed));
+        released.Invoke(this, nameof(Released));
+        if (IsActiveAndEnabled && Interactable) clicked.Invoke(this, nameof(Clicked));
+    }
 
     private protected override bool OnFingerDown(Vector2 screenPosition)
     {

@@ -21,6 +21,9 @@ internal readonly struct CanvasSpace
 
     public Vector2 CanvasSize => ScreenSize / ScaleFactor;
 
+    /// <summary>The whole screen in pixels.</summary>
+    public RectArea ScreenRect => new(0f, 0f, ScreenSize.X, ScreenSize.Y);
+
     /// <summary>One canvas unit per pixel: the space of interface objects that sit under no canvas.</summary>
     public static CanvasSpace Pixels(Screen screen) => new(1f, new Vector2(screen.Width, screen.Height));
 

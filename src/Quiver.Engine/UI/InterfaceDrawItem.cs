@@ -4,7 +4,7 @@ namespace Quiver.Engine.UI;
 
 /// <summary>
 /// One thing the host draws for the interface, in screen pixels (rect origin top left, y down).
-/// Images use the sprite and fill members, texts the text members.
+/// Images use the sprite and fill members, texts the text members; a focus ring goes around its rect.
 /// </summary>
 public readonly struct InterfaceDrawItem
 {
@@ -15,8 +15,14 @@ public readonly struct InterfaceDrawItem
 
     public Color Color { get; init; }
 
-    /// <summary>The widget this was drawn from.</summary>
-    public Graphic Source { get; init; }
+    /// <summary>The graphic this was drawn from; null for what the interface adds itself (a menu's dim, a focus ring).</summary>
+    public Graphic? Source { get; init; }
+
+    /// <summary>States of the widget this belongs to (the nearest at or above the graphic), so the whole widget shows them.</summary>
+    public WidgetStates Widget { get; init; }
+
+    /// <summary>That widget's rect in screen pixels; all of its items move and scale together around it.</summary>
+    public RectArea WidgetRect { get; init; }
 
     /// <summary>Sprite id; null for a plain colour rectangle.</summary>
     public string? Sprite { get; init; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Input;
+using Quiver.Engine.Rendering;
 
 namespace Quiver.Engine.UI;
 
@@ -9,7 +10,8 @@ namespace Quiver.Engine.UI;
 /// keeps the interface objects' transforms on their rects, and routes each finger that lands this
 /// frame to the topmost raycast target under it; the widget that takes a finger keeps it until it
 /// lifts. For the host it lists what to draw, canvas by canvas (by sort order, then the order in
-/// which they became live) and within a canvas in hierarchy order, later items on top.
+/// which they became live) and within a canvas in hierarchy order, later items on top. The open
+/// <see cref="Menu"/> (the live one activated last) is driven from the keys and the gamepad here too.
 /// </summary>
 public sealed class InterfaceSystem
 {
@@ -20,7 +22,13 @@ public sealed class InterfaceSystem
     private readonly List<HitTarget> hits = new();
     private readonly List<InterfaceDrawItem> drawItems = new();
     private readonly List<FingerCapture> captures = new();
+    private readonly List<Menu> menus = new();
+    private readonly List<MenuWidget> menuWidgets = new();
+    private readonly MenuNavigator navigator = new();
+    private Menu? openMenu;
+    private Vector2? hoverBefore;
     private long activations;
+    private long menuActivations;
 
     internal InterfaceSystem(GameRuntime runtime)
     {
@@ -47,6 +55,27 @@ public sealed class InterfaceSystem
 
     internal Joystick? ScriptedJoystick { get; set; }
 
+    /// <summary>The widget under the resting mouse, or null.</summary>
+    public Selectable? Hovered { get; private set; }
+
+    /// <summary>The open menu's focused widget, or null when no menu is open.</summary>
+    public Selectable? MenuFocus { get; private set; }
+
+    /// <summary>The widget the open menu's submit key holds down, or null.</summary>
+    internal Selectable? SubmitHeld => navigator.SubmitHeld;
+
+    /// <summary>The live menu activated last: the one the keys and the gamepad drive.</summary>
+    public Menu? OpenMenu
+    {
+        get
+        {
+            Menu? open = null;
+            foreach (Menu menu in menus)
+                if (open is null || menu.ActivationOrder > open.ActivationOrder) open = menu;
+            return open;
+        }
+    }
+
     /// <summary>Whether the finger landed on the interface (a widget or any raycast target) and has not lifted before this frame.</summary>
     public bool IsPointerOverInterface(int fingerId) => IndexOf(fingerId) >= 0;
 
@@ -62,14 +91,29 @@ public sealed class InterfaceSystem
         for (int i = captures.Count - 1; i >= 0; i--)
             if (captures[i].Ended) captures.RemoveAt(i);
 
+        openMenu = OpenMenu;
+        menuWidgets.Clear();
         Layout(hitsWanted: true, drawWanted: false);
 
-        IReadOnlyList<Touch> touches = runtime.Input.Touches;
+        InputState input = runtime.Input;
+        Hovered = input.HoverPosition is { } hover && TryHit(hover, out Selectable? under) ? under : null;
+        // A mouse that moves onto a widget of the menu takes the focus there; a resting one leaves the keys alone.
+        if (input.HoverPosition != hoverBefore && Hovered is not null && IsMenuWidget(Hovered)) MenuFocus = Hovered;
+        hoverBefore = input.HoverPosition;
+
+        IReadOnlyList<Touch> touches = input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
             if (touches[i].Phase == TouchPhase.Began) Begin(touches[i]);
             else Continue(touches[i]);
         }
+
+        if (openMenu is null)
+        {
+            MenuFocus = null;
+            navigator.Reset();
+        }
+        else MenuFocus = navigator.Update(openMenu, menuWidgets, MenuFocus, input, runtime.Clock);
 
         if (FocusedField is not { } field) return;
         if (field.IsActiveAndEnabled && field.Interactable) field.Type(runtime.Input);
@@ -83,6 +127,14 @@ public sealed class InterfaceSystem
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Register(Menu menu)
+    {
+        menu.ActivationOrder = ++menuActivations;
+        if (!menus.Contains(menu)) menus.Add(menu);
+    }
+
+    internal void Unregister(Menu menu) => menus.Remove(menu);
 
     internal void Register(Joystick joystick)
     {
@@ -109,7 +161,7 @@ public sealed class InterfaceSystem
         UIFrame parentFrame = rect.ParentFrame;
         UIFrame frame = parentFrame.Child(rect);
         Place(rect, frame, parentFrame, parent is not null && HasPlacedRect(parent.GameObject));
-        Visit(gameObject, frame, placed: true, handler: null, hitsWanted: false, drawWanted: false);
+        Visit(gameObject, frame, placed: true, new VisitContext(null, default, InOpenMenu: false), hitsWanted: false, drawWanted: false);
     }
 
     private void Layout(bool hitsWanted, bool drawWanted)
@@ -120,7 +172,7 @@ public sealed class InterfaceSystem
         for (int i = 0; i < ordered.Count; i++)
         {
             Canvas canvas = ordered[i];
-            if (canvas.IsActiveAndEnabled) Visit(canvas.GameObject, UIFrame.Root(canvas.Space), placed: false, handler: null, hitsWanted, drawWanted);
+            if (canvas.IsActiveAndEnabled) Visit(canvas.GameObject, UIFrame.Root(canvas.Space), placed: false, new VisitContext(null, default, InOpenMenu: false), hitsWanted, drawWanted);
         }
     }
 
@@ -140,13 +192,26 @@ public sealed class InterfaceSystem
         a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.ActivationOrder < b.ActivationOrder);
 
     /// <param name="placed">The object has a rect whose transform this walk keeps in place.</param>
-    private void Visit(GameObject gameObject, in UIFrame frame, bool placed, Selectable? handler, bool hitsWanted, bool drawWanted)
+    private void Visit(GameObject gameObject, in UIFrame frame, bool placed, VisitContext context, bool hitsWanted, bool drawWanted)
     {
         IReadOnlyList<Component> components = gameObject.Components;
         Selectable? own = null;
-        for (int i = 0; i < components.Count && own is null; i++)
-            if (components[i] is Selectable { IsActiveAndEnabled: true } selectable) own = selectable;
-        handler = own ?? handler;
+        Menu? menu = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (own is null && components[i] is Selectable { IsActiveAndEnabled: true } selectable) own = selectable;
+            else if (components[i] is Menu { IsActiveAndEnabled: true } live) menu = live;
+        }
+        if (menu is not null)
+        {
+            context = context with { InOpenMenu = ReferenceEquals(menu, openMenu) };
+            if (drawWanted && menu.Dim.A > 0f) drawItems.Add(new InterfaceDrawItem { Kind = InterfaceDrawKind.Image, ScreenRect = frame.Space.ScreenRect, Color = menu.Dim, FillAmount = 1f });
+        }
+        if (own is not null)
+        {
+            context = context with { Handler = own, HandlerRect = frame.ScreenRect };
+            if (hitsWanted && context.InOpenMenu && own.Interactable) menuWidgets.Add(new MenuWidget(own, context.HandlerRect));
+        }
 
         if (hitsWanted || drawWanted)
         {
@@ -154,8 +219,8 @@ public sealed class InterfaceSystem
             {
                 if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
                 RectArea screenRect = frame.ScreenRect;
-                if (drawWanted) Describe(graphic, screenRect, frame);
-                if (hitsWanted && graphic.RaycastTarget) hits.Add(new HitTarget(screenRect, handler));
+                if (drawWanted) Describe(graphic, screenRect, frame, context);
+                if (hitsWanted && graphic.RaycastTarget) hits.Add(new HitTarget(screenRect, context.Handler));
             }
         }
 
@@ -166,25 +231,28 @@ public sealed class InterfaceSystem
             if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() is not null) continue;
             if (child.GetComponent<UIRect>() is not { } rect)
             {
-                Visit(child, frame, placed: false, handler, hitsWanted, drawWanted);
+                Visit(child, frame, placed: false, context, hitsWanted, drawWanted);
                 continue;
             }
             UIFrame childFrame = frame.Child(rect);
             Place(rect, childFrame, frame, placed);
-            Visit(child, childFrame, placed: true, handler, hitsWanted, drawWanted);
+            Visit(child, childFrame, placed: true, context, hitsWanted, drawWanted);
         }
+
+        if (drawWanted && own is not null && ReferenceEquals(own, MenuFocus))
+            drawItems.Add(new InterfaceDrawItem { Kind = InterfaceDrawKind.FocusRing, ScreenRect = context.HandlerRect, Color = Color.White, Widget = own.States, WidgetRect = context.HandlerRect });
 
         // A widget's own hit area lies above its children.
         if (hitsWanted && own?.HitArea is { } area) hits.Add(new HitTarget(area, own));
     }
 
-    private void Describe(Graphic graphic, RectArea screenRect, in UIFrame frame)
+    private void Describe(Graphic graphic, RectArea screenRect, in UIFrame frame, in VisitContext context)
     {
         if (graphic.Color.A <= 0f) return;
         if (graphic is Image image)
         {
             if (image.FillAmount <= 0f) return;
-            drawItems.Add(Item(InterfaceDrawKind.Image, image, screenRect) with
+            drawItems.Add(Item(InterfaceDrawKind.Image, image, screenRect, context) with
             {
                 Sprite = image.Sprite,
                 FillAmount = image.FillAmount,
@@ -196,7 +264,7 @@ public sealed class InterfaceSystem
         }
         else if (graphic is Label label && label.Text.Length > 0)
         {
-            drawItems.Add(Item(InterfaceDrawKind.Text, label, screenRect) with
+            drawItems.Add(Item(InterfaceDrawKind.Text, label, screenRect, context) with
             {
                 Text = label.Text,
                 FontSize = label.FontSize * MathF.Abs(frame.Scale.Y) * frame.Space.ScaleFactor,
@@ -206,8 +274,22 @@ public sealed class InterfaceSystem
         }
     }
 
-    private static InterfaceDrawItem Item(InterfaceDrawKind kind, Graphic graphic, RectArea screenRect) =>
-        new() { Kind = kind, ScreenRect = screenRect, Color = graphic.Color, Source = graphic };
+    private static InterfaceDrawItem Item(InterfaceDrawKind kind, Graphic graphic, RectArea screenRect, in VisitContext context) => new()
+    {
+        Kind = kind,
+        ScreenRect = screenRect,
+        Color = graphic.Color,
+        Source = graphic,
+        Widget = context.Handler?.States ?? WidgetStates.None,
+        WidgetRect = context.HandlerRect,
+    };
+
+    private bool IsMenuWidget(Selectable widget)
+    {
+        foreach (MenuWidget candidate in menuWidgets)
+            if (ReferenceEquals(candidate.Widget, widget)) return true;
+        return false;
+    }
 
     /// <summary>
     /// Moves a rect's transform to the rect's centre (canvas units, z = 0). Under a placed parent the
@@ -259,6 +341,7 @@ public sealed class InterfaceSystem
 
         if (FocusedField is not null && !ReferenceEquals(handler, FocusedField)) FocusedField = null;
         if (!hit) return;
+        if (handler is not null && IsMenuWidget(handler)) MenuFocus = handler;
 
         captures.Add(new FingerCapture(touch.FingerId, handler, Ended: false));
         int index = captures.Count - 1;
@@ -287,4 +370,10 @@ public sealed class InterfaceSystem
             if (captures[i].FingerId == fingerId) return i;
         return -1;
     }
+
+    /// <summary>What a walk down the interface carries from an object to its children.</summary>
+    /// <param name="Handler">The nearest widget at or above, which takes the fingers that land on the graphics.</param>
+    /// <param name="HandlerRect">That widget's rect in screen pixels.</param>
+    /// <param name="InOpenMenu">Below the open menu's object.</param>
+    private readonly record struct VisitContext(Selectable? Handler, RectArea HandlerRect, bool InOpenMenu);
 }

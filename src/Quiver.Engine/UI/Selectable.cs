@@ -29,6 +29,22 @@ public abstract class Selectable : Behaviour
     /// <summary>A finger is on the widget.</summary>
     public bool IsHeld => heldFinger != NoFinger;
 
+    /// <summary>Held down by a finger, the mouse or the open menu's submit key.</summary>
+    public bool IsPressed => IsHeld || (IsAttached && ReferenceEquals(Runtime.Interface.SubmitHeld, this));
+
+    /// <summary>The mouse rests over it.</summary>
+    public bool IsHovered => IsAttached && ReferenceEquals(Runtime.Interface.Hovered, this);
+
+    /// <summary>It has the focus of the open menu (not the typing focus of a text field).</summary>
+    public bool HasMenuFocus => IsAttached && ReferenceEquals(Runtime.Interface.MenuFocus, this);
+
+    /// <summary>Everything a host needs to draw it as it stands.</summary>
+    public WidgetStates States =>
+        (interactable ? WidgetStates.None : WidgetStates.Disabled)
+        | (IsHovered ? WidgetStates.Hovered : WidgetStates.None)
+        | (IsPressed ? WidgetStates.Pressed : WidgetStates.None)
+        | (HasMenuFocus ? WidgetStates.Focused : WidgetStates.None);
+
     /// <summary>Where fingers land on it, in screen pixels, when it is a hit area of its own rather than through its graphics.</summary>
     internal virtual RectArea? HitArea => null;
 
@@ -64,6 +80,12 @@ public abstract class Selectable : Behaviour
         heldFinger = NoFinger;
         OnFingerCancel();
     }
+
+    /// <summary>The open menu's submit key pressed it while it had the focus.</summary>
+    internal virtual void Submit() { }
+
+    /// <summary>Left (-1) or Right (+1) while it has the focus; false when it has no value to change, so the focus moves instead.</summary>
+    internal virtual bool Adjust(int step) => false;
 
     /// <summary>The finger is now held; false gives it up again.</summary>
     private protected virtual bool OnFingerDown(Vector2 screenPosition) => true;

@@ -18,6 +18,10 @@ public sealed class Slider : Selectable
     private UIRect? handle;
     // Not readonly: clones copy the bindings.
     private InterfaceValueEvent<float> onValueChanged = new();
+    private float keyStep;
+
+    /// <summary>A focused slider's Left and Right move the value by a tenth of the range (at least 1 for whole numbers).</summary>
+    public const float KeyStepFraction = 0.1f;
 
     public float Min { get => minValue; set => SetRange(value, maxValue); }
 
@@ -75,7 +79,26 @@ public sealed class Slider : Selectable
 
     public InterfaceValueEvent<float> OnValueChanged => onValueChanged;
 
+    /// <summary>How far Left and Right move the value while the slider has a menu's focus, in value units; 0 takes a tenth of the range.</summary>
+    public float KeyStep
+    {
+        get => keyStep;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A slider's key step must be 0 or more value units.");
+            keyStep = value;
+        }
+    }
+
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
+
+    internal override bool Adjust(int step)
+    {
+        float size = keyStep > 0f ? keyStep : (maxValue - minValue) * KeyStepFraction;
+        if (wholeNumbers) size = MathF.Max(1f, MathF.Round(size));
+        Value = value + step * size;
+        return true;
+    }
 
     private protected override bool OnFingerDown(Vector2 screenPosition)
     {

@@ -41,10 +41,25 @@ public sealed class Toggle : Selectable
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
+    internal override void Submit() => SwitchTo(!isOn);
+
+    /// <summary>Right switches it on, Left off.</summary>
+    internal override bool Adjust(int step)
+    {
+        SwitchTo(step > 0);
+        return true;
+    }
+
     private protected override void OnFingerUp(bool over)
     {
-        if (!over || (isOn && group is { AllowSwitchOff: false } && group)) return;
-        IsOn = !isOn;
+        if (over) SwitchTo(!isOn);
+    }
+
+    /// <summary>As a player asks for it: the last toggle of a group that must keep one on stays on.</summary>
+    private void SwitchTo(bool on)
+    {
+        if (on == isOn || (isOn && group is { AllowSwitchOff: false } && group)) return;
+        IsOn = on;
     }
 
     private protected override void OnLiveChanged(bool live)

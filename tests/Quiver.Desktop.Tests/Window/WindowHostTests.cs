@@ -184,7 +184,7 @@ public sealed class WindowHostTests : IDisposable
         Assert.InRange(yellow.Bottom - yellow.Top, MathF.Abs(lineHeight) * 0.5f, MathF.Abs(lineHeight));
 
         // The interface panel is where the interface lays it out, shifted into the letterboxed view.
-        RectArea panel = headless.Interface.BuildDrawList().Single(item => item.Source.GameObject.Name == "Panel").ScreenRect;
+        RectArea panel = headless.Interface.BuildDrawList().Single(item => item.Source?.GameObject.Name == "Panel").ScreenRect;
         var cyan = shot.BoxOf(p => p.Green > 200 && p.Blue > 200 && p.Red < 60) ?? throw new Xunit.Sdk.XunitException("the interface panel was not drawn");
         Assert.Equal(panel.X + offset.X, cyan.Left, PixelTolerance);
         Assert.Equal(panel.Y + offset.Y, cyan.Top, PixelTolerance);

@@ -78,6 +78,17 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_quits_ends_the_run_after_that_frame_with_its_preferences_saved()
+    {
+        string path = folder.File("prefs.json");
+
+        HeadlessRun run = Run(Settings("5 press Jump\n8 key Q") with { FreshPreferences = false, PreferencesPath = path });
+
+        Assert.Equal(8, run.Report.Frame);
+        Assert.Contains("\"jumps\":1", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void Log_sinks_see_the_lines_of_the_run()
     {
         var sink = new CaptureLogSink();
@@ -87,7 +98,7 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(["jump at frame 5"], sink.Lines);
     }
 
-    /// <summary>Logs each jump with its frame, counts jumps in the preferences, and draws a random number every frame.</summary>
+    /// <summary>Logs each jump with its frame, counts jumps in the preferences, draws a random number every frame, and quits on Q.</summary>
     private sealed class Jumper : Behaviour
     {
         public int lastRoll;
@@ -97,6 +108,7 @@ public sealed class HeadlessHostTests : IDisposable
         {
             lastRoll = Runtime.Random.IntInclusive(0, 1_000_000);
             if (Runtime.Input.PointerHeld) pointerX = Runtime.Input.PointerPosition.X;
+            if (Runtime.Input.GetKeyDown(Key.Q)) Runtime.Quit();
             if (!Runtime.Input.GetButtonDown(InputState.JumpButton)) return;
             Runtime.Log.Info($"jump at frame {Runtime.Clock.FrameCount}");
             Runtime.Preferences.SetInt("jumps", Runtime.Preferences.GetInt("jumps") + 1);

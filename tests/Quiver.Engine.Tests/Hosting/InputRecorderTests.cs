@@ -23,6 +23,9 @@ public class InputRecorderTests
         },
         input => input.LiftFinger(0),
         input => input.SetKey(Key.Right, false),
+        input => input.SetHover(new Vector2(640.5f, 360.25f)),
+        input => input.TapFinger(0, new Vector2(100f, 80f)),
+        input => input.PressButton(InputState.SubmitButton),
         _ => { },
     ];
 
@@ -82,6 +85,6 @@ public class InputRecorderTests
         string touches = string.Join(";", input.Touches.Select(t => FormattableString.Invariant($"{t.FingerId}:{t.Position.X:R},{t.Position.Y:R}:{t.Phase}")));
         return $"right {input.GetKey(Key.Right)}/{input.GetKeyDown(Key.Right)}/{input.GetKeyUp(Key.Right)} "
             + $"p {input.GetKeyDown(Key.P)} jump {input.GetButton(InputState.JumpButton)}/{input.GetButtonDown(InputState.JumpButton)}/{input.GetButtonUp(InputState.JumpButton)} "
-            + $"touches {touches}";
+            + $"submit {input.GetButtonDown(InputState.SubmitButton)} hover {input.HoverPosition} touches {touches}";
     }
 }

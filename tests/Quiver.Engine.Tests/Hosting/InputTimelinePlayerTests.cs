@@ -56,6 +56,24 @@ public class InputTimelinePlayerTests
     }
 
     [Fact]
+    public void A_pointer_move_without_a_held_pointer_only_moves_it()
+    {
+        test.Runtime.Screen.Resize(1000, 500);
+        InputTimelinePlayer player = Player("1 pointer-move 0.5 0.5\n2 pointer-down 0.5 0.5\n3 pointer-up\n4 pointer-move 0.1 0.2");
+
+        Step(player);
+        Assert.Empty(Input.Touches);
+        Assert.Equal(new Vector2(500f, 250f), Input.HoverPosition);
+        Step(player);
+        Assert.True(Input.PointerDown);
+        Step(player);
+        Assert.True(Input.PointerUp);
+        Step(player);
+        Assert.Empty(Input.Touches);
+        Assert.Equal(new Vector2(100f, 100f), Input.PointerPosition);
+    }
+
+    [Fact]
     public void A_press_followed_at_once_by_down_stays_held()
     {
         InputTimelinePlayer player = Player("1 press Jump\n2 down Jump");

@@ -64,4 +64,70 @@ public class InputStateTests
         test.Frames(1);
         Assert.Single(input.Touches);
     }
+
+    public static TheoryData<string> TapKinds => new() { "key", "button", "finger" };
+
+    [Theory]
+    [MemberData(nameof(TapKinds))]
+    public void A_press_and_release_between_two_frames_is_down_on_one_frame_and_up_on_the_next(string kind)
+    {
+        var test = new TestRuntime();
+        InputState input = test.Runtime.Input;
+        var at = new Vector2(40, 30);
+        // The devices saw the press and its release after the last frame: nothing is held now.
+        switch (kind)
+        {
+            case "key": input.PressKey(Key.Space); break;
+            case "button": input.PressButton(InputState.JumpButton); break;
+            default: input.TapFinger(0, at); break;
+        }
+
+        test.Frames(1);
+        Assert.Equal((true, true, false), Read(input, kind));
+        if (kind == "finger") Assert.Equal(at, input.PointerPosition);
+
+        test.Frames(1);
+        Assert.Equal((false, false, true), Read(input, kind));
+
+        test.Frames(1);
+        Assert.Equal((false, false, false), Read(input, kind));
+    }
+
+    [Fact]
+    public void A_tap_of_a_finger_already_down_changes_nothing()
+    {
+        var test = new TestRuntime();
+        InputState input = test.Runtime.Input;
+        input.SetFinger(0, new Vector2(5, 5));
+        test.Frames(1);
+        input.TapFinger(0, new Vector2(90, 90));
+        test.Frames(1);
+        Assert.Equal(TouchPhase.Stationary, input.Touches.Single().Phase);
+        test.Frames(1);
+        Assert.True(input.PointerHeld);
+    }
+
+    [Fact]
+    public void A_resting_mouse_moves_the_pointer_without_a_press()
+    {
+        var test = new TestRuntime();
+        InputState input = test.Runtime.Input;
+        input.SetHover(new Vector2(300, 200));
+        test.Frames(1);
+        Assert.Empty(input.Touches);
+        Assert.False(input.PointerHeld);
+        Assert.Equal(new Vector2(300, 200), input.PointerPosition);
+        Assert.Equal(new Vector2(300, 200), input.HoverPosition);
+
+        input.SetFinger(0, new Vector2(310, 200));
+        test.Frames(1);
+        Assert.Null(input.HoverPosition);
+    }
+
+    private static (bool Held, bool Down, bool Up) Read(InputState input, string kind) => kind switch
+    {
+        "key" => (input.GetKey(Key.Space), input.GetKeyDown(Key.Space), input.GetKeyUp(Key.Space)),
+        "button" => (input.GetButton(InputState.JumpButton), input.GetButtonDown(InputState.JumpButton), input.GetButtonUp(InputState.JumpButton)),
+        _ => (input.PointerHeld, input.PointerDown, input.PointerUp),
+    };
 }
