@@ -61,6 +61,15 @@ public sealed class GameRuntime
     /// <summary>Class-wide values of behaviours (a pool's single instance), per runtime.</summary>
     public SharedInstances Shared { get; } = new();
 
+    /// <summary>The address the game was opened with through a deep link; empty after a normal start. Set by the host.</summary>
+    public string LaunchAddress { get; set; } = "";
+
+    /// <summary>Raised when the running game is opened through a deep link again, with the address.</summary>
+    public event Action<string>? DeepLinkActivated;
+
+    /// <summary>The host passes a deep link that reached the running game.</summary>
+    public void NotifyDeepLinkActivated(string address) => DeepLinkActivated?.Invoke(address);
+
     /// <summary>Developer keys act only when this is set (the host's --dev).</summary>
     public bool IsDeveloperMode { get; set; }
 

@@ -10,6 +10,9 @@ public sealed class Screen
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>Whether the game wants the whole monitor; a windowed host follows it, a headless one ignores it.</summary>
+    public bool Fullscreen { get; set; }
+
     public void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Screen size must be positive, got {width}x{height} pixels.");

@@ -13,13 +13,21 @@ public static class ShakeCam
     /// <summary>Units towards the play plane while holding.</summary>
     public const float HoldPushIn = 0.9f;
 
-    public static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("camera", c => c
+    /// <summary>Share of the full shake the "reduce screen shake" setting keeps.</summary>
+    public const float GentleShare = 0.25f;
+
+    public static AnimatorController Controller { get; } = Build("camera", 1f);
+
+    /// <summary>The same camera with every shake at <see cref="GentleShare"/> of its swing.</summary>
+    public static AnimatorController Gentle { get; } = Build("gentle camera", GentleShare);
+
+    private static AnimatorController Build(string name, float share) => Engine.Animation.Controller.Build(name, c => c
         .Trigger(AnimatorParameters.Shake1).Trigger(AnimatorParameters.TeleportShake).Trigger(AnimatorParameters.SlowShakeee)
         .Bool(AnimatorParameters.IsHolding)
         .State("still", Clip.Named("still").PositionX("", (0f, 0f)).PositionY("", (0f, 0f)))
-        .State("shake1", Shake("shake1", 0.32f, 0.35f, 9)).To("still").ExitTime(1f)
-        .State("teleportShake", Shake("teleportShake", 0.5f, 0.6f, 12)).To("still").ExitTime(1f)
-        .State("slowShakeee", Shake("slowShakeee", 0.18f, 1.6f, 10)).To("still").ExitTime(1f)
+        .State("shake1", Shake("shake1", 0.32f * share, 0.35f, 9)).To("still").ExitTime(1f)
+        .State("teleportShake", Shake("teleportShake", 0.5f * share, 0.6f, 12)).To("still").ExitTime(1f)
+        .State("slowShakeee", Shake("slowShakeee", 0.18f * share, 1.6f, 10)).To("still").ExitTime(1f)
         .Any().To("shake1").When.Trigger(AnimatorParameters.Shake1).CanTransitionToSelf()
         .Any().To("teleportShake").When.Trigger(AnimatorParameters.TeleportShake).CanTransitionToSelf()
         .Any().To("slowShakeee").When.Trigger(AnimatorParameters.SlowShakeee).CanTransitionToSelf()

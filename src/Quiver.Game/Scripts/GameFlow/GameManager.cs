@@ -88,6 +88,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
 
     /// <summary>The hero's scale when a teleport hid it, given back when the teleport ends.</summary>
     [NonSerialized] private Vector3 heroScaleBeforeTeleport = Vector3.One;
+    /// <summary>The screen size the touch areas were last laid out for, pixels.</summary>
+    [NonSerialized] private (int Width, int Height) laidOutFor;
 
     public void SlowDownGame() => gameIsSlow = true;
 
@@ -149,6 +151,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         gameIsPaused = !gameIsPaused;
         if (gameIsPaused)
         {
+            PutBowDown();
             pauseBtn?.SetActive(false);
             inputPanel?.SetActive(false);
             pausePanel?.SetActive(true);
@@ -251,6 +254,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
 
     protected override void Update()
     {
+        if ((Runtime.Screen.Width, Runtime.Screen.Height) != laidOutFor) LayOutTouchControls(withSizes: true);
         // The keyboard's pause works like the pause button, also during a teleport.
         if (PausePressed()) TogglePauseMenu();
         if (playerIsTeleporting) return;
@@ -314,8 +318,9 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     }
 
     /// <summary>
-    /// Half the screen each, 88 % of its height: the aiming area left of its anchors and the jump area on
-    /// them, or both one half further, for the other hand. Screen pixels, turned into the canvas's units.
+    /// Half the screen each, 88 % of its height, from rects anchored at the bottom centre: the aiming
+    /// area on the left and the jump area on the right, or the two swapped for the other hand. Screen
+    /// pixels, turned into the canvas's units. A resized window is laid out again.
     /// </summary>
     private void LayOutTouchControls(bool withSizes)
     {
@@ -324,8 +329,31 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         int half = width / 2;
         bool inverted = SavedKeys.IsUsingInvertedUi.Read(Runtime.Preferences) != 0;
         var size = new Vector2(half, height * TouchAreaHeightShare);
-        Place(aimControlRectTrans, inverted ? new Vector2(-width, 0f) : new Vector2(-half, 0f), withSizes ? size : null);
-        Place(jumpButtonRectTrans, inverted ? new Vector2(half, 0f) : Vector2.Zero, withSizes ? size : null);
+        var left = new Vector2(-half, 0f);
+        Place(aimControlRectTrans, inverted ? Vector2.Zero : left, withSizes ? size : null);
+        Place(jumpButtonRectTrans, inverted ? left : Vector2.Zero, withSizes ? size : null);
+        if (withSizes) laidOutFor = (width, height);
+    }
+
+    /// <summary>
+    /// A pause lowers a drawn bow without a shot: the hidden joystick's handle snaps to its centre, which
+    /// the hero would take for a release, and its hold timer runs in real time through the pause. The next
+    /// draw needs a fresh touch of the stick.
+    /// </summary>
+    private void PutBowDown()
+    {
+        PlayerScript? hero = s_playerScript ?? Runtime.Scene.FindObjectOfType<PlayerScript>();
+        if (hero == null || !hero.arrowIsDrawn) return;
+        hero.StopRoutine(nameof(PlayerScript.HoldingTimer));
+        hero.arrowIsDrawn = false;
+        hero.aimLock = false;
+        hero.fullyChargePlayed = false;
+        hero.sightParentRotation = PlayerScript.SightRestRotation;
+        hero.arrowSight?.SetActive(false);
+        hero.drawArrowSfx?.Stop();
+        hero.chargeParticle?.Stop();
+        hero.camAnim?.SetBool(AnimatorParameters.IsHolding, false);
+        SpeedUpGame();
     }
 
     private static void Place(UIRect? rect, Vector2 pixels, Vector2? sizePixels)

@@ -30,6 +30,11 @@ public static class SavedKeys
     /// <summary>0 wipes the store once per installation.</summary>
     public static readonly IntPreference ResetAllNewUsers = new("ResetAllNewUsers", 0);
 
+    /// <summary>1 fills the monitor (the settings panel and F11); the desktop's own setting.</summary>
+    public static readonly IntPreference Fullscreen = new("Fullscreen", 0);
+    /// <summary>1 softens every camera shake; the desktop's own setting.</summary>
+    public static readonly IntPreference ReduceScreenShake = new("ReduceScreenShake", 0);
+
     private const string CollectedArrowsPrefix = "CollectedArrows_";
     private const string MainMenuStarsPrefix = "MainMenuStars_";
     private static readonly IntPreference[] CollectedArrowsKeys = Numbered(CollectedArrowsPrefix);
@@ -45,7 +50,7 @@ public static class SavedKeys
     public static IReadOnlyList<string> FixedKeys { get; } = new[]
     {
         CheckpointsReached.Key, FinalScore.Key, Highscore.Key, MusicVolume.Key, SFXVolume.Key, IsUsingInvertedControlls.Key,
-        IsUsingInvertedUi.Key, Skin.Key, FirstTimePlay.Key, FirstTime11.Key, ResetAllNewUsers.Key,
+        IsUsingInvertedUi.Key, Skin.Key, FirstTimePlay.Key, FirstTime11.Key, ResetAllNewUsers.Key, Fullscreen.Key, ReduceScreenShake.Key,
     };
 
     private static IntPreference[] Numbered(string prefix) =>
