@@ -150,6 +150,8 @@ public sealed class NewUiHandler : Behaviour
     protected override void Start()
     {
         foreach (GameObject marker in recomendedStartObjects) marker.SetActive(false);
+        // Its frame follows the strip; it never plays on by itself.
+        if (backgroundAnimator != null) backgroundAnimator.Speed = 0f;
         if (SavedKeys.ResetAllNewUsers.Read(Runtime.Preferences) == 0)
         {
             Runtime.Preferences.DeleteAll();

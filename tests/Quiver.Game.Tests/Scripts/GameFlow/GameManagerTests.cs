@@ -6,6 +6,7 @@ using Quiver.Engine.Scenes;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Tests.Scripts.Player;
 
@@ -248,9 +249,9 @@ public class GameManagerTests
     [Theory]
     [InlineData(1280, 0, -640f, 0f)]
     [InlineData(1281, 0, -640f, 0f)]
-    [InlineData(1280, 1, -1280f, 640f)]
-    [InlineData(1280, 7, -1280f, 640f)]
-    public void The_touch_areas_are_half_the_screen_wide_and_move_by_the_saved_hand(int width, int inverted, float aimX, float jumpX)
+    [InlineData(1280, 1, 0f, -640f)]
+    [InlineData(1280, 7, 0f, -640f)]
+    public void The_touch_areas_are_half_the_screen_wide_and_swap_sides_for_the_other_hand(int width, int inverted, float aimX, float jumpX)
     {
         GameManager manager = null!;
         var buildList = new SceneBuildList().Add("Layout", runtime =>
@@ -271,6 +272,42 @@ public class GameManagerTests
         Near(new Vector2(jumpX, 0f), manager.jumpButtonRectTrans!.AnchoredPosition * pixelsPerUnit);
         Near(new Vector2(640f, 720f * GameManager.TouchAreaHeightShare), manager.aimControlRectTrans.SizeDelta * pixelsPerUnit);
         Near(new Vector2(640f, 720f * GameManager.TouchAreaHeightShare), manager.jumpButtonRectTrans.SizeDelta * pixelsPerUnit);
+    }
+
+    public static TheoryData<string> WaysToPause => new() { "Escape", "P", "pause button", "focus loss" };
+
+    [Theory]
+    [MemberData(nameof(WaysToPause))]
+    public void Pausing_with_the_bow_drawn_lowers_it_without_a_shot_and_the_next_draw_needs_a_fresh_touch(string how)
+    {
+        var scene = new BowTestScene();
+        scene.DrawWith(new Vector2(-0.8f, -0.4f));
+        scene.HoldStick(new Vector2(-0.8f, -0.4f), 10);
+        int arrows = scene.Hero.arrowCount;
+
+        if (how == "Escape") scene.Runtime.Input.PressKey(Key.Escape);
+        if (how == "P") scene.Runtime.Input.PressKey(Key.P);
+        if (how == "pause button") scene.Manager.PauseGame();
+        if (how == "focus loss") scene.Runtime.NotifyFocusLost();
+        scene.Frames(1);
+        Assert.True(scene.Manager.gameIsPaused);
+        // Longer than the hold timer, which would have shot by itself.
+        scene.Frames((int)((PlayerScript.HoldCueSeconds + PlayerScript.HoldReleaseSeconds) * FramesPerSecond) + 30);
+        Assert.Empty(scene.Active(PoolKeys.SpiritArrow));
+
+        scene.Manager.ClosePauseMenu();
+        scene.Frames((int)(GameManager.CloseMenuSeconds * FramesPerSecond) + 5);
+        Assert.False(scene.Manager.gameIsPaused);
+        Assert.Equal(arrows, scene.Hero.arrowCount);
+        Assert.False(scene.Hero.arrowIsDrawn);
+        Assert.False(scene.Manager.gameIsSlow);
+        Assert.Equal(1f, scene.Runtime.Clock.TimeScale);
+        Assert.Empty(scene.Active(PoolKeys.SpiritArrow));
+
+        scene.LetGoOfStick();
+        scene.DrawWith(new Vector2(-0.8f, -0.4f));
+        scene.LetGoOfStick();
+        Assert.Equal(arrows - 1, scene.Hero.arrowCount);
     }
 
     private static UIRect BottomCentreArea(GameRuntime runtime, Transform canvas)
