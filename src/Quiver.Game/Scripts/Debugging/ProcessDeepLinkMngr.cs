@@ -15,7 +15,10 @@ public sealed class ProcessDeepLinkMngr : Behaviour
 
     public static ProcessDeepLinkMngr? Instance(Engine.GameRuntime runtime) => runtime.Shared.Get<ProcessDeepLinkMngr>();
 
+    // The platform's callback name, kept as the game has always called it.
+#pragma warning disable IDE1006
     public void onDeepLinkActivated(string url) => deeplinkURL = url;
+#pragma warning restore IDE1006
 
     protected override void Awake()
     {
