@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, WindowHost.Run)
+        var launcher = new Launcher(QuiverGame.Definition, WindowHost.Run)
         {
             Output = Console.Out,
             Error = Console.Error,

@@ -1,14 +1,38 @@
+using Quiver.Engine.Audio;
+using Quiver.Engine.Hosting;
+using Quiver.Engine.Input;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
 using Quiver.Game.Levels.Placeholders;
 using Quiver.Game.Levels.Playground;
 using Quiver.Game.Levels.Sandbox;
+using Quiver.Game.Scripts.Camera;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Player;
+using Quiver.Game.Sounds.Library;
 
 namespace Quiver.Game;
 
 /// <summary>The game as a host starts it.</summary>
 public static class QuiverGame
 {
+    /// <summary>What the hosts take: the build list, the reported types, the sounds, the content and the developer keys.</summary>
+    public static GameDefinition Definition { get; } = new()
+    {
+        CreateBuildList = CreateBuildList,
+        Assembly = typeof(QuiverGame).Assembly,
+        ReportedTypes = [typeof(PlayerScript), typeof(GameManager), typeof(CameraFollow)],
+        Sounds = new SoundCatalogue(SoundLibrary.EffectIds, SoundLibrary.MusicIds, SoundLibrary.RenderEffect, SoundLibrary.RenderMusic),
+        ContentFolder = "Content",
+        // K wipes the store, 0 to 5 set the split count, G flies, D ends a cutscene, F reloads the scene,
+        // C opens the debug console, O moves a water reflection.
+        DeveloperKeys = new HashSet<Key>
+        {
+            Key.K, Key.G, Key.D, Key.F, Key.C, Key.O,
+            Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
+        },
+    };
+
     /// <summary>The scenes by build index, in the order the game's flow loads them.</summary>
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add(SceneNames.LogoIntro, PlaceholderLevel.Intro(SceneNames.LogoIntro, "Quiver", "A bow, a run, and spirit arrows.", nextSceneIndex: 1))

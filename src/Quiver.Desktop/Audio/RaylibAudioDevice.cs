@@ -12,7 +12,7 @@ namespace Quiver.Desktop.Audio;
 internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Log log;
-    private readonly SoundBank bank = new();
+    private readonly SoundBank bank;
     private readonly Dictionary<string, EffectClip> effects = new(StringComparer.Ordinal);
     private readonly Dictionary<int, EffectVoice> effectVoices = new();
     private readonly Dictionary<int, MusicVoice> musicVoices = new();
@@ -20,10 +20,14 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly List<int> ended = new();
     private long plays;
 
-    private RaylibAudioDevice(Log log) => this.log = log;
+    private RaylibAudioDevice(Log log, SoundCatalogue sounds)
+    {
+        this.log = log;
+        bank = new SoundBank(sounds);
+    }
 
     /// <summary>Opens the system's sound output; null (after one log line) when there is none, and the game runs silent.</summary>
-    public static RaylibAudioDevice? Open(Log log, bool muted)
+    public static RaylibAudioDevice? Open(Log log, bool muted, SoundCatalogue sounds)
     {
         AlsaErrors.Silence();
         Raylib.InitAudioDevice();
@@ -33,17 +37,17 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return null;
         }
         Raylib.SetMasterVolume(muted ? 0f : 1f);
-        return new RaylibAudioDevice(log);
+        return new RaylibAudioDevice(log, sounds);
     }
 
     public void Play(int voice, string clipId, float volume, float pitch, bool loop, float startSeconds)
     {
-        if (!SoundBank.IsKnown(clipId))
+        if (!bank.Sounds.IsKnown(clipId))
         {
             if (unknownClips.Add(clipId)) log.Warning($"Audio: no sound has the id '{clipId}'; it is not played.");
             return;
         }
-        if (SoundBank.IsMusic(clipId))
+        if (bank.Sounds.IsMusic(clipId))
         {
             bank.Request(clipId);
             musicVoices[voice] = new MusicVoice(clipId, SoundBank.SampleRate, startSeconds, volume, pitch, loop);

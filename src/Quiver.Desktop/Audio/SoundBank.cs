@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using Quiver.Engine.Audio;
 using Quiver.Engine.Audio.Synthesis;
-using Quiver.Game.Sounds.Library;
 
 namespace Quiver.Desktop.Audio;
 
@@ -15,14 +15,13 @@ internal sealed class SoundBank
 
     private readonly ConcurrentDictionary<string, Lazy<Task<float[]>>> renders = new(StringComparer.Ordinal);
 
-    public SoundBank()
+    public SoundBank(SoundCatalogue sounds)
     {
-        foreach (string id in SoundLibrary.EffectIds) Request(id);
+        Sounds = sounds;
+        foreach (string id in sounds.EffectIds) Request(id);
     }
 
-    public static bool IsMusic(string id) => SoundLibrary.MusicIds.Contains(id);
-
-    public static bool IsKnown(string id) => IsMusic(id) || SoundLibrary.EffectIds.Contains(id);
+    public SoundCatalogue Sounds { get; }
 
     /// <summary>Starts rendering a sound if it is not under way.</summary>
     public void Request(string id) => _ = Render(id);
@@ -46,5 +45,5 @@ internal sealed class SoundBank
 
     private Task<float[]> Render(string id) =>
         renders.GetOrAdd(id, key => new Lazy<Task<float[]>>(() => Task.Run(() =>
-            IsMusic(key) ? SoundLibrary.RenderMusic(key, SampleRate) : SoundLibrary.RenderEffect(key, SampleRate)))).Value;
+            Sounds.IsMusic(key) ? Sounds.RenderMusic(key, SampleRate) : Sounds.RenderEffect(key, SampleRate)))).Value;
 }

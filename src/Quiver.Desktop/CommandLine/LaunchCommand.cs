@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using System.Reflection;
 using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Scenes;
@@ -14,8 +13,8 @@ public sealed class LaunchCommand
     private const int LargestScreenSide = 16384; // pixels
     private const string HelpHint = "Run 'quiver --help' to see every option.";
 
+    private readonly GameDefinition game;
     private readonly SceneBuildList buildList;
-    private readonly Assembly gameAssembly;
     private readonly RootCommand root;
 
     private readonly Option<bool> headless = Flag("--headless", "Run without a window, sound or input devices, at a fixed 60 frames a second; needs --frames.");
@@ -37,10 +36,10 @@ public sealed class LaunchCommand
     private readonly Option<bool> report = Flag("--report", "Print a JSON report of the run as the last line of standard output.");
     private readonly Option<string[]> watch;
 
-    public LaunchCommand(SceneBuildList buildList, Assembly gameAssembly)
+    public LaunchCommand(GameDefinition game)
     {
-        this.buildList = buildList;
-        this.gameAssembly = gameAssembly;
+        this.game = game;
+        buildList = game.CreateBuildList();
 
         scene = Text("--scene", "N|NAME", $"Start scene, by build index or name: {buildList.Describe()}.");
         scene.Validators.Add(result =>
@@ -57,7 +56,7 @@ public sealed class LaunchCommand
         watch.Validators.Add(result =>
         {
             foreach (string name in result.Tokens.Select(token => token.Value))
-                if (ReportTypes.Find(name, gameAssembly) is null) result.AddError($"--watch accepts the name of a component type of the game or the engine, such as PlayerScript; no type is named '{name}'.");
+                if (ReportTypes.Find(name, game.Assembly) is null) result.AddError($"--watch accepts the name of a component type of the game or the engine, such as PlayerScript; no type is named '{name}'.");
         });
 
         root = new RootCommand("Quiver, a side-scrolling bow runner. Without options it opens a window at the first scene.")
@@ -83,7 +82,7 @@ public sealed class LaunchCommand
     }
 
     /// <summary>The options, or null with the reasons added to <paramref name="problems"/>.</summary>
-    private LaunchOptions? Build(ParseResult result, List<string> problems)
+    private RunOptions? Build(ParseResult result, List<string> problems)
     {
         bool isHeadless = result.GetValue(headless);
         if (result.GetValue(windowed) && result.GetValue(fullscreen)) problems.Add("--windowed and --fullscreen cannot be combined; give one of them.");
@@ -115,10 +114,9 @@ public sealed class LaunchCommand
         }
         if (problems.Count > 0) return null;
 
-        return new LaunchOptions
+        return new RunOptions
         {
             Headless = isHeadless,
-            Windowed = !result.GetValue(fullscreen),
             Fullscreen = result.GetValue(fullscreen),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
@@ -128,14 +126,12 @@ public sealed class LaunchCommand
             Mute = result.GetValue(mute),
             PreferencesPath = result.GetValue(preferences),
             FreshPreferences = result.GetValue(fresh),
-            InputScript = inputPath,
             RecordPath = recordPath,
-            ReplayPath = replayPath,
             Timeline = timeline,
             Frames = result.GetResult(frames) is null ? null : result.GetValue(frames),
             ScreenshotPath = result.GetValue(screenshot),
             Report = result.GetValue(report),
-            Watch = (result.GetValue(watch) ?? []).Select(name => ReportTypes.Find(name, gameAssembly)!.Name).Distinct().ToArray(),
+            Watch = (result.GetValue(watch) ?? []).Select(name => ReportTypes.Find(name, game.Assembly)!.Name).Distinct().ToArray(),
         };
     }
 

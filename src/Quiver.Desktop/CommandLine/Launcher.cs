@@ -1,38 +1,35 @@
-using System.Reflection;
+using Quiver.Desktop.Art;
 using Quiver.Desktop.Window;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
-using Quiver.Engine.Scenes;
 
 namespace Quiver.Desktop.CommandLine;
 
 /// <summary>
 /// The program from arguments to exit code: reads the command line, checks for a display before any
-/// window code runs, then runs the headless host or the window host.
+/// window code runs, runs the headless host or the window host, and prints the report.
 /// </summary>
 public sealed class Launcher
 {
     public const string NoDisplayMessage = "no display: set DISPLAY or use --headless";
 
-    private readonly SceneBuildList buildList;
-    private readonly Assembly gameAssembly;
-    private readonly Func<LaunchOptions, SceneBuildList, int> runWindow;
+    private readonly GameDefinition game;
+    private readonly Func<GameDefinition, RunOptions, IReadOnlyList<ILogSink>, RunReport> runWindow;
 
-    /// <param name="runWindow">Opens the window and runs until it closes; returns the exit code.</param>
-    public Launcher(SceneBuildList buildList, Assembly gameAssembly, Func<LaunchOptions, SceneBuildList, int> runWindow)
+    /// <param name="runWindow">Opens the window and runs until it closes; returns the run's report.</param>
+    public Launcher(GameDefinition game, Func<GameDefinition, RunOptions, IReadOnlyList<ILogSink>, RunReport> runWindow)
     {
-        this.buildList = buildList;
-        this.gameAssembly = gameAssembly;
+        this.game = game;
         this.runWindow = runWindow;
     }
 
-    /// <summary>Standard output: help, and the JSON report of a headless run as its last line.</summary>
+    /// <summary>Standard output: help, and the JSON report of a run as its last line.</summary>
     public TextWriter Output { get; init; } = TextWriter.Null;
 
     /// <summary>Standard error: bad arguments, a missing display, an exception that ended the run.</summary>
     public TextWriter Error { get; init; } = TextWriter.Null;
 
-    /// <summary>Receives the log lines of a headless run.</summary>
+    /// <summary>Receives the log lines of the run.</summary>
     public ILogSink? LogSink { get; init; }
 
     /// <summary>Reads an environment variable (DISPLAY).</summary>
@@ -43,7 +40,7 @@ public sealed class Launcher
 
     public int Run(IReadOnlyList<string> args)
     {
-        LaunchParse parse = new LaunchCommand(buildList, gameAssembly).Parse(args, Output, Error);
+        LaunchParse parse = new LaunchCommand(game).Parse(args, Output, Error);
         if (parse.Options is not { } options) return parse.ExitCode;
 
         if (!options.Headless && !HasDisplay())
@@ -52,39 +49,30 @@ public sealed class Launcher
             return ExitCodes.NoDisplay;
         }
 
+        RunReport report;
         try
         {
-            return options.Headless ? RunHeadless(options) : runWindow(options, buildList);
+            IReadOnlyList<ILogSink> sinks = LogSink is null ? [] : [LogSink];
+            report = options.Headless ? new HeadlessHost(game, options, sinks).Run().Report : runWindow(game, options, sinks);
+        }
+        catch (ArtLoadException missing)
+        {
+            Error.WriteLine(missing.Message);
+            return ExitCodes.BadArguments;
         }
         catch (Exception exception)
         {
             Error.WriteLine(exception);
             return ExitCodes.Crashed;
         }
+
+        if (options.Report)
+        {
+            Output.WriteLine(report.ToJson());
+            Output.Flush();
+        }
+        return ExitCodes.Success;
     }
 
     private bool HasDisplay() => DisplayAnswers(Environment("DISPLAY"));
-
-    private int RunHeadless(LaunchOptions options)
-    {
-        var settings = new HeadlessSettings
-        {
-            Frames = options.Frames ?? throw new ArgumentException("A headless run needs a number of frames.", nameof(options)),
-            Scene = options.Scene,
-            Seed = options.Seed,
-            Developer = options.Developer,
-            Width = options.Width,
-            Height = options.Height,
-            FreshPreferences = options.FreshPreferences,
-            PreferencesPath = options.PreferencesPath,
-            Timeline = options.Timeline,
-            RecordPath = options.RecordPath,
-            Report = options.Report,
-            Watch = options.Watch,
-            GameAssembly = gameAssembly,
-            LogSinks = LogSink is null ? [] : [LogSink],
-        };
-        new HeadlessHost(buildList, settings).Run(Output);
-        return ExitCodes.Success;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Input;
 
@@ -9,13 +8,10 @@ namespace Quiver.Desktop.Input;
 /// The first gamepad: A jumps, Start pauses, either stick holds the on-screen joystick as a finger would.
 /// Polled after the keyboard, it only adds to what the keyboard set.
 /// </summary>
-internal sealed class GamepadDevice
+internal sealed class GamepadDevice(IDeviceReader reader)
 {
-    private const int Gamepad = 0;
     /// <summary>Stick deflection below this (0 to 1) counts as let go.</summary>
     public const float DeadZone = 0.2f;
-    private const GamepadButton JumpButton = GamepadButton.RightFaceDown;
-    private const GamepadButton PauseButton = GamepadButton.MiddleRight;
     public const Key PauseKey = Key.Escape;
 
     private bool stickHeld;
@@ -25,20 +21,19 @@ internal sealed class GamepadDevice
 
     public void Poll(InputState input)
     {
-        if (!Raylib.IsGamepadAvailable(Gamepad))
+        GamepadReading pad = reader.ReadGamepad();
+        if (!pad.Available)
         {
             ReleaseStick();
             return;
         }
 
-        if (Raylib.IsGamepadButtonDown(Gamepad, JumpButton)) input.SetButton(InputState.JumpButton, true);
-        if (Raylib.IsGamepadButtonPressed(Gamepad, JumpButton)) input.PressButton(InputState.JumpButton);
-        if (Raylib.IsGamepadButtonDown(Gamepad, PauseButton)) input.SetKey(PauseKey, true);
-        if (Raylib.IsGamepadButtonPressed(Gamepad, PauseButton)) input.PressKey(PauseKey);
+        if (pad.JumpHeld) input.SetButton(InputState.JumpButton, true);
+        if (pad.JumpPressed) input.PressButton(InputState.JumpButton);
+        if (pad.PauseHeld) input.SetKey(PauseKey, true);
+        if (pad.PausePressed) input.PressKey(PauseKey);
 
-        Vector2 stick = StrongerStick(
-            new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)),
-            new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)));
+        Vector2 stick = StrongerStick(pad.LeftStick, pad.RightStick);
         if (stick.Length() < DeadZone)
         {
             ReleaseStick();

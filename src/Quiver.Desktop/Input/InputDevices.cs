@@ -4,13 +4,14 @@ using Quiver.Engine.Input;
 namespace Quiver.Desktop.Input;
 
 /// <summary>Keyboard, mouse, touch and gamepad, copied into the game's input state before each frame.</summary>
-internal sealed class InputDevices(bool developerMode)
+/// <param name="withheldKeys">Keys the game does not see (its developer keys, without --dev).</param>
+internal sealed class InputDevices(IReadOnlySet<Key> withheldKeys, IDeviceReader reader)
 {
-    private readonly KeyboardDevice keyboard = new(developerMode);
+    private readonly KeyboardDevice keyboard = new(withheldKeys);
 
-    public PointerDevice Pointer { get; } = new();
+    public PointerDevice Pointer { get; } = new(reader);
 
-    public GamepadDevice Gamepad { get; } = new();
+    public GamepadDevice Gamepad { get; } = new(reader);
 
     public void Poll(InputState input, GameViewport viewport)
     {

@@ -4,7 +4,8 @@ using Quiver.Engine.Input;
 namespace Quiver.Desktop.Input;
 
 /// <summary>Copies the keyboard into the input state: keys, the jump button and typed characters.</summary>
-internal sealed class KeyboardDevice(bool developerMode)
+/// <param name="withheldKeys">Keys the game does not see (its developer keys, without --dev).</param>
+internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys)
 {
     private static readonly KeyboardKey[] JumpKeys = [KeyboardKey.Space, KeyboardKey.W, KeyboardKey.Up];
 
@@ -12,7 +13,7 @@ internal sealed class KeyboardDevice(bool developerMode)
     {
         foreach (Key key in KeyboardMap.EngineKeys)
         {
-            if (!DeveloperKeys.Reaches(key, developerMode)) continue;
+            if (withheldKeys.Contains(key)) continue;
             KeyboardKey raylibKey = KeyboardMap.ToRaylib(key);
             input.SetKey(key, Raylib.IsKeyDown(raylibKey));
             if (Raylib.IsKeyPressed(raylibKey)) input.PressKey(key);

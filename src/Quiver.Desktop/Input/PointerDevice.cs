@@ -6,7 +6,7 @@ using Quiver.Engine.Input;
 namespace Quiver.Desktop.Input;
 
 /// <summary>The mouse as finger 0 (held while the left button is down) and touch points as further fingers, in game view pixels.</summary>
-internal sealed class PointerDevice
+internal sealed class PointerDevice(IDeviceReader reader)
 {
     public const int MouseFinger = 0;
     private const int FirstTouchFinger = 1;
@@ -31,12 +31,10 @@ internal sealed class PointerDevice
         else input.LiftFinger(MouseFinger);
 
         touchFingersNow.Clear();
-        int count = Raylib.GetTouchPointCount();
-        for (int i = 0; i < count; i++)
+        foreach ((int id, Vector2 position) in reader.ReadTouches())
         {
-            Vector2 position = Raylib.GetTouchPosition(i);
             if (mouseHeld && Vector2.Distance(position, mouse) <= MouseTouchTolerance) continue;
-            int finger = FirstTouchFinger + Raylib.GetTouchPointId(i);
+            int finger = FirstTouchFinger + id;
             touchFingersNow.Add(finger);
             input.SetFinger(finger, viewport.ToView(position));
         }

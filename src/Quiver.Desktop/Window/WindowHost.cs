@@ -1,59 +1,32 @@
-using Quiver.Desktop.Art;
-using Quiver.Desktop.CommandLine;
-using Quiver.Desktop.Logging;
-using Quiver.Engine;
+using Quiver.Desktop.Input;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
-using Quiver.Engine.Scenes;
-using Quiver.Game;
 
 namespace Quiver.Desktop.Window;
 
 /// <summary>Runs the game in a desktop window until it is closed (or for --frames); the program calls it for every run that is not headless.</summary>
 public static class WindowHost
 {
-    /// <summary>The game's content (art, fonts) is copied here, beside the program.</summary>
-    public const string ContentFolder = "Content";
+    /// <summary>Opens the window, runs the game through the run driver, and returns its report.</summary>
+    /// <param name="logSinks">Receive the game's log lines and the window's own.</param>
+    public static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks) =>
+        Run(game, options, logSinks, new RaylibDeviceReader());
 
-    public static int Run(LaunchOptions options, SceneBuildList buildList) =>
-        Run(options, buildList, Path.Combine(AppContext.BaseDirectory, ContentFolder));
-
-    /// <summary>Runs with art and fonts from another content folder (tests bring their own pictures).</summary>
-    internal static int Run(LaunchOptions options, SceneBuildList buildList, string contentRoot)
+    /// <summary>Runs with the gamepad and touch points read from <paramref name="deviceReader"/> (tests script them).</summary>
+    internal static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks, IDeviceReader deviceReader)
     {
-        SceneDefinition firstScene = buildList.Resolve(options.Scene ?? "0")
-            ?? throw new ArgumentException($"No scene is '{options.Scene}'; the build list is: {buildList.Describe()}.", nameof(options));
-        var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        var driver = new RunDriver(game, options, logSinks);
         // The window's own lines (sound device, timings) differ from a headless run's, so they stay out of the game's log and its report.
         var hostLog = new Log();
-        hostLog.AddSink(new ConsoleLogSink());
-        var runtime = new GameRuntime(buildList, HostPreferences.Open(options.FreshPreferences, options.PreferencesPath, log), log, options.Seed)
-        {
-            IsDeveloperMode = options.Developer,
-        };
+        foreach (ILogSink sink in logSinks) hostLog.AddSink(sink);
 
-        try
-        {
-            using (var session = new WindowSession(options, runtime, hostLog, contentRoot))
-            {
-                session.Run(firstScene);
-                FrameStats stats = session.Stats;
-                hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, median {stats.MedianFrameMilliseconds:F1} ms per frame.");
-            }
-        }
-        catch (ArtLoadException exception)
-        {
-            hostLog.Error(exception.Message);
-            return ExitCodes.BadArguments;
-        }
-
-        if (options.Report)
-        {
-            var gameAssembly = typeof(QuiverGame).Assembly;
-            var watched = options.Watch.Select(name => ReportTypes.Find(name, gameAssembly)).OfType<Type>().ToArray();
-            Console.Out.WriteLine(RunReport.Capture(runtime, ReportTypes.GameTypes(gameAssembly), watched).ToJson());
-        }
-        return ExitCodes.Success;
+        using var session = new WindowSession(driver, hostLog, ContentRoot(game), deviceReader);
+        RunReport report = driver.Run(session);
+        FrameStats stats = session.Stats;
+        hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, median {stats.MedianFrameMilliseconds:F1} ms per frame.");
+        return report;
     }
+
+    /// <summary>The game's content (art, fonts) is copied beside the program.</summary>
+    public static string ContentRoot(GameDefinition game) => Path.Combine(AppContext.BaseDirectory, game.ContentFolder);
 }

@@ -5,16 +5,17 @@ using Quiver.Desktop.Input;
 using Quiver.Desktop.Rendering;
 using Quiver.Engine;
 using Quiver.Engine.Hosting;
+using Quiver.Engine.Input;
 using Quiver.Engine.Logging;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Scenes;
 
 namespace Quiver.Desktop.Window;
 
-/// <summary>One run of the game in the window: the window and everything drawn, heard and read through it, and the frame loop.</summary>
-internal sealed class WindowSession : IDisposable
+/// <summary>One run of the game in the window: the window and everything drawn, heard and read through it, as the run driver's host.</summary>
+internal sealed class WindowSession : IRunHost, IDisposable
 {
-    private readonly LaunchOptions options;
+    private readonly RunOptions options;
     private readonly GameRuntime runtime;
     private readonly DesktopWindow window;
     private readonly FontSet fonts;
@@ -27,14 +28,18 @@ internal sealed class WindowSession : IDisposable
     private readonly InputDevices devices;
     private readonly RaylibAudioDevice? audio;
     private readonly FocusPause focusPause = new();
+    // A scripted or counted run must not depend on which window of the display has focus.
+    private readonly bool followsFocus;
     private int appliedTargetFrameRate = int.MinValue;
 
     /// <param name="hostLog">Receives what the window host itself has to say (the sound device).</param>
     /// <param name="contentRoot">Folder that sprite ids and the font path are relative to.</param>
-    public WindowSession(LaunchOptions options, GameRuntime runtime, Log hostLog, string contentRoot)
+    /// <param name="deviceReader">Where the gamepad and touch points are read.</param>
+    public WindowSession(RunDriver driver, Log hostLog, string contentRoot, IDeviceReader deviceReader)
     {
-        this.options = options;
-        this.runtime = runtime;
+        options = driver.Options;
+        runtime = driver.Runtime;
+        followsFocus = options.Timeline is null && options.Frames is null;
         Task warmUp = Task.Run(SvgArt.WarmUp);
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
         fonts = FontSet.Load(contentRoot);
@@ -44,10 +49,10 @@ internal sealed class WindowSession : IDisposable
         overlay = new HostOverlay(fonts);
         world = new WorldDrawer(textures, fonts);
         presenter = new WindowPresenter(world, new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
-        devices = new InputDevices(options.Developer);
-        devices.Gamepad.StickDriver = runtime.Interface.StickDriver;
+        devices = new InputDevices(options.Developer ? new HashSet<Key>() : driver.Game.DeveloperKeys, deviceReader);
+        devices.Gamepad.StickDriver = driver.StickDriver;
 
-        audio = RaylibAudioDevice.Open(hostLog, options.Mute);
+        audio = RaylibAudioDevice.Open(hostLog, options.Mute, driver.Game.Sounds);
         if (audio is not null) runtime.Audio.Device = audio;
 
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
@@ -60,45 +65,27 @@ internal sealed class WindowSession : IDisposable
 
     public FrameStats Stats { get; } = new();
 
-    /// <summary>
-    /// Runs until the window closes, the game quits or the frame count is reached. A run that plays or records a timeline
-    /// steps the headless host's fixed frame time, so its recording replays the same anywhere; otherwise
-    /// frames take the real time raylib measured.
-    /// </summary>
-    public void Run(SceneDefinition firstScene)
+    public float MeasuredFrameSeconds => Raylib.GetFrameTime();
+
+    public FrameStep BeginFrame(bool last)
     {
-        runtime.LoadFirstScene(firstScene);
-        var player = options.Timeline is null ? null : new InputTimelinePlayer(options.Timeline, runtime) { StickDriver = runtime.Interface.StickDriver };
-        bool fixedFrameTime = options.Timeline is not null || options.RecordPath is not null;
-        // A scripted or counted run must not depend on which window of the display has focus.
-        bool scripted = options.Timeline is not null || options.Frames is not null;
-        using InputRecorder? recorder = options.RecordPath is null ? null : InputRecorder.Create(options.RecordPath, options.Seed, firstScene.Name);
+        if (window.CloseRequested) return FrameStep.Stop;
+        HandleHostKeys();
+        ApplyTargetFrameRate();
+        presenter.CapturePath = last ? options.ScreenshotPath : null;
 
-        for (long shown = 1; !window.CloseRequested && !runtime.QuitRequested; shown++)
-        {
-            bool last = options.Frames is { } frames && shown >= frames;
-            HandleHostKeys();
-            ApplyTargetFrameRate();
-            presenter.CapturePath = last ? options.ScreenshotPath : null;
+        if (followsFocus) FollowFocus();
+        if (!focusPause.IsPaused) return FrameStep.Run;
+        presenter.PresentPaused(runtime);
+        return FrameStep.Hold;
+    }
 
-            if (!scripted) FollowFocus();
-            if (focusPause.IsPaused)
-            {
-                presenter.PresentPaused(runtime);
-            }
-            else
-            {
-                if (player is null) devices.Poll(runtime.Input, window.Viewport);
-                else player.Apply(runtime.Clock.FrameCount + 1);
-                runtime.Tick(fixedFrameTime ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime());
-                recorder?.Capture(runtime);
-                audio?.Update(Raylib.GetFrameTime());
-            }
+    public void PollDevices(InputState input) => devices.Poll(input, window.Viewport);
 
-            Stats.FrameShown();
-            if (last) break;
-        }
-        runtime.Preferences.Flush();
+    public void EndFrame(FrameStep step)
+    {
+        if (step == FrameStep.Run) audio?.Update(Raylib.GetFrameTime());
+        Stats.FrameShown();
     }
 
     public void Dispose()

@@ -1,16 +1,17 @@
 using System.Numerics;
 using System.Text;
 using Quiver.Engine.Input;
+using Quiver.Engine.UI;
 
 namespace Quiver.Engine.Hosting;
 
 /// <summary>
 /// Writes the input of a run as an input timeline, so that a replay of it reproduces the run. Call
 /// <see cref="Capture"/> after each frame's Tick: it compares the input that frame latched with the
-/// frame before. It records the keys, the named buttons and the primary pointer (finger 0); a press
-/// that was down and up again between two frames is written as a one-frame press. Scripted stick
-/// holds reach the input as a virtual finger, so a host playing a script hands them over with
-/// <see cref="Pass"/>.
+/// frame before. It records the keys, the named buttons, the pointer (finger 0), every further finger,
+/// and where the on-screen joystick is held (by a gamepad or a script: the joystick's own finger lands
+/// where the joystick is, so the handle is written, not the finger); a press that was down and up
+/// again between two frames is written as a one-frame press.
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class InputRecorder : IDisposable
     private readonly bool[] keysHeld = new bool[Keys.Length];
     private readonly bool[] buttonsHeld = new bool[TimelineSyntax.Buttons.Length];
     private Vector2? hover;
+    private Vector2? stickWritten;
     private bool wrote;
 
     /// <param name="writer">Receives the timeline; disposed with the recorder.</param>
@@ -33,10 +35,8 @@ public sealed class InputRecorder : IDisposable
     public static InputRecorder Create(string path, int seed, string sceneName) =>
         new(new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { NewLine = "\n" }, seed, sceneName);
 
-    /// <summary>Writes a scripted event as it is; for stick events, which the input state shows only as a virtual finger.</summary>
-    public void Pass(TimelineEvent scripted) => Write(scripted);
-
-    public void Capture(GameRuntime runtime)
+    /// <param name="stick">Where the joystick was held for this frame (each axis -1 to 1), null when let go.</param>
+    public void Capture(GameRuntime runtime, Vector2? stick = null)
     {
         int frame = checked((int)runtime.Clock.FrameCount);
         InputState input = runtime.Input;
@@ -61,15 +61,17 @@ public sealed class InputRecorder : IDisposable
 
         foreach (Touch touch in input.Touches)
         {
-            if (touch.FingerId != InputTimelinePlayer.PointerFinger) continue;
-            TimelineAction? pointer = touch.Phase switch
-            {
-                TouchPhase.Began => TimelineAction.PointerDown,
-                TouchPhase.Moved => TimelineAction.PointerMove,
-                TouchPhase.Ended => TimelineAction.PointerUp,
-                _ => null,
-            };
-            if (pointer is { } action) Write(new TimelineEvent(frame, action, X: ToScreen(touch.Position.X, runtime.Screen.Width), Y: ToScreen(touch.Position.Y, runtime.Screen.Height)));
+            if (touch.FingerId == JoystickStickDriver.ScriptFingerId) continue;
+            if (FingerAction(touch) is not { } action) continue;
+            Write(new TimelineEvent(frame, action, X: ToScreen(touch.Position.X, runtime.Screen.Width), Y: ToScreen(touch.Position.Y, runtime.Screen.Height), Finger: touch.FingerId));
+        }
+
+        if (stick != stickWritten)
+        {
+            Write(stick is { } handle
+                ? new TimelineEvent(frame, TimelineAction.StickHold, X: handle.X, Y: handle.Y)
+                : new TimelineEvent(frame, TimelineAction.StickRelease));
+            stickWritten = stick;
         }
 
         // A resting mouse moving over the screen is written too: widgets light up under it.
@@ -84,6 +86,18 @@ public sealed class InputRecorder : IDisposable
     public void Dispose() => writer.Dispose();
 
     private static double ToScreen(float pixels, int size) => (double)pixels / size;
+
+    private static TimelineAction? FingerAction(Touch touch)
+    {
+        bool pointer = touch.FingerId == InputTimelinePlayer.PointerFinger;
+        return touch.Phase switch
+        {
+            TouchPhase.Began => pointer ? TimelineAction.PointerDown : TimelineAction.TouchDown,
+            TouchPhase.Moved => pointer ? TimelineAction.PointerMove : TimelineAction.TouchMove,
+            TouchPhase.Ended => pointer ? TimelineAction.PointerUp : TimelineAction.TouchUp,
+            _ => null,
+        };
+    }
 
     private static TimelineAction? Change(bool held, bool wasHeld, bool wentDown, TimelineAction down, TimelineAction up, TimelineAction press)
     {

@@ -11,8 +11,9 @@ namespace Quiver.Engine.Hosting;
 public sealed class InputTimeline
 {
     private const string FrameUsage = "a frame number of 1 or more, then an action";
-    private const string ScreenRange = "X and Y from 0 to 1 of the screen";
+    private const string ScreenRange = "X and Y from 0 to 1 of the screen (a move may go past its edges)";
     private const double StickLimit = 1;
+    private static readonly string FingerRange = string.Create(CultureInfo.InvariantCulture, $"a finger number from {TimelineSyntax.FirstTouchFinger} to {TimelineSyntax.LastTouchFinger}");
 
     public InputTimeline(IEnumerable<TimelineEvent> events, int? recordedSeed = null, string? recordedScene = null)
     {
@@ -101,12 +102,26 @@ public sealed class InputTimeline
             {
                 string usage = $"'{word} X Y' with {ScreenRange}";
                 reader.Count(arguments, 2, word, usage);
-                (double x, double y) = reader.Point(arguments, 0, 1, usage);
+                (double x, double y) = reader.Point(arguments, ScreenLow(action), ScreenHigh(action), usage);
                 return new TimelineEvent(frame, action, X: x, Y: y);
             }
             case TimelineAction.PointerUp:
                 reader.Count(arguments, 0, word, $"'{word}' alone");
                 return new TimelineEvent(frame, action);
+            case TimelineAction.TouchDown or TimelineAction.TouchMove:
+            {
+                string usage = $"'{word} F X Y' with F {FingerRange} and {ScreenRange}";
+                reader.Count(arguments, 3, word, usage);
+                int finger = reader.Finger(arguments[0], usage);
+                (double x, double y) = reader.Point(arguments[1..], ScreenLow(action), ScreenHigh(action), usage);
+                return new TimelineEvent(frame, action, X: x, Y: y, Finger: finger);
+            }
+            case TimelineAction.TouchUp:
+            {
+                string usage = $"'{word} F' with F {FingerRange}";
+                reader.Count(arguments, 1, word, usage);
+                return new TimelineEvent(frame, action, Finger: reader.Finger(arguments[0], usage));
+            }
             default:
             {
                 string usage = $"'{TimelineSyntax.StickWord} H V' with H and V from -1 to 1 of the joystick's range, or '{TimelineSyntax.StickWord} {TimelineSyntax.StickReleaseWord}'";
@@ -118,6 +133,13 @@ public sealed class InputTimeline
         }
     }
 
+    // A held finger (or mouse) may be dragged past the view's edge, and a recording keeps where it went.
+    private static double ScreenLow(TimelineAction action) => IsMove(action) ? double.MinValue : 0;
+
+    private static double ScreenHigh(TimelineAction action) => IsMove(action) ? double.MaxValue : 1;
+
+    private static bool IsMove(TimelineAction action) => action is TimelineAction.PointerMove or TimelineAction.TouchMove;
+
     private readonly record struct LineReader(string FileName, int LineNumber)
     {
         public InputTimelineException Fail(string problem, string expected) => new(FileName, LineNumber, $"{problem}; expected {expected}");
@@ -126,6 +148,11 @@ public sealed class InputTimeline
         {
             if (arguments.Length != wanted) throw Fail($"'{word}' takes {wanted} value(s), got {arguments.Length}", usage);
         }
+
+        public int Finger(string text, string usage) =>
+            int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int finger) && finger is >= TimelineSyntax.FirstTouchFinger and <= TimelineSyntax.LastTouchFinger
+                ? finger
+                : throw Fail($"'{text}' is not a touch finger", usage);
 
         public (double X, double Y) Point(ReadOnlySpan<string> arguments, double low, double high, string usage) =>
             (Coordinate(arguments[0], low, high, usage), Coordinate(arguments[1], low, high, usage));

@@ -71,6 +71,8 @@ public sealed class InputTimelinePlayer
                 input.LiftFinger(PointerFinger);
                 pointerHeld = false;
                 break;
+            case TimelineAction.TouchDown or TimelineAction.TouchMove: input.SetFinger(e.Finger, ToPixels(e)); break;
+            case TimelineAction.TouchUp: input.LiftFinger(e.Finger); break;
             case TimelineAction.StickHold:
                 heldStick = new Vector2((float)e.X, (float)e.Y);
                 StickDriver.Hold(heldStick.Value);

@@ -6,9 +6,6 @@ namespace Quiver.Engine.Hosting;
 /// <summary>Finds the component types a run report shows, by name, in the game's and the engine's assemblies.</summary>
 public static class ReportTypes
 {
-    /// <summary>Reported whenever the scene has one: the hero, the game's state and the camera rig.</summary>
-    public static readonly IReadOnlyList<string> GameTypeNames = ["PlayerScript", "GameManager", "CameraFollow"];
-
     /// <summary>A component type by its short or full name, searched in the game assembly (if any) and then the engine.</summary>
     public static Type? Find(string name, Assembly? gameAssembly)
     {
@@ -21,16 +18,6 @@ public static class ReportTypes
             }
         }
         return null;
-    }
-
-    /// <summary>The game types of <see cref="GameTypeNames"/> that exist in the game assembly.</summary>
-    public static IReadOnlyList<Type> GameTypes(Assembly? gameAssembly)
-    {
-        if (gameAssembly is null) return [];
-        var found = new List<Type>();
-        foreach (string name in GameTypeNames)
-            if (Find(name, gameAssembly) is { } type && type.Assembly == gameAssembly) found.Add(type);
-        return found;
     }
 
     private static IEnumerable<Assembly> Searched(Assembly? gameAssembly)

@@ -16,6 +16,10 @@ public enum TimelineAction
     PointerUp,
     /// <summary>Pointer down this frame, up the next.</summary>
     Tap,
+    /// <summary>A further finger (touch point) down, moved, lifted; finger 0 is the pointer.</summary>
+    TouchDown,
+    TouchMove,
+    TouchUp,
     StickHold,
     StickRelease,
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quiver.Engine.Input;
+using Quiver.Engine.UI;
 
 namespace Quiver.Engine.Hosting;
 
@@ -12,6 +13,9 @@ internal static class TimelineSyntax
     public const string StickWord = "stick";
     public const string StickReleaseWord = "release";
     public const string KeyExamples = "Space, Escape, A or 7";
+    /// <summary>Touch fingers count from 1 (0 is the pointer); the largest id is the scripted joystick's.</summary>
+    public const int FirstTouchFinger = 1;
+    public const int LastTouchFinger = JoystickStickDriver.ScriptFingerId - 1;
 
     /// <summary>The named buttons a timeline may press.</summary>
     public static readonly string[] Buttons =
@@ -32,6 +36,9 @@ internal static class TimelineSyntax
         ["pointer-move"] = TimelineAction.PointerMove,
         ["pointer-up"] = TimelineAction.PointerUp,
         ["tap"] = TimelineAction.Tap,
+        ["touch-down"] = TimelineAction.TouchDown,
+        ["touch-move"] = TimelineAction.TouchMove,
+        ["touch-up"] = TimelineAction.TouchUp,
         [StickWord] = TimelineAction.StickHold,
     };
 

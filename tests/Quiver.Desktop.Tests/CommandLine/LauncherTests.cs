@@ -1,6 +1,10 @@
 using System.Text.Json;
+using Quiver.Desktop.Art;
 using Quiver.Desktop.CommandLine;
+using Quiver.Engine;
+using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
+using Quiver.Engine.Scenes;
 using Quiver.Game;
 
 namespace Quiver.Desktop.Tests.CommandLine;
@@ -11,9 +15,9 @@ public sealed class LauncherTests : IDisposable
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
     private readonly CaptureLogSink log = new();
-    private readonly List<LaunchOptions> windowsOpened = new();
+    private readonly List<RunOptions> windowsOpened = new();
     private Func<string, string?> environment = _ => null;
-    private Func<LaunchOptions, int> window = _ => ExitCodes.Success;
+    private Action<RunOptions> window = _ => { };
 
     public void Dispose() => folder.Delete(recursive: true);
 
@@ -23,10 +27,11 @@ public sealed class LauncherTests : IDisposable
     {
         output.GetStringBuilder().Clear();
         error.GetStringBuilder().Clear();
-        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, (options, _) =>
+        var launcher = new Launcher(QuiverGame.Definition, (_, options, _) =>
         {
             windowsOpened.Add(options);
-            return window(options);
+            window(options);
+            return EmptyReport();
         })
         {
             Output = output,
@@ -37,6 +42,8 @@ public sealed class LauncherTests : IDisposable
         };
         return launcher.Run(args);
     }
+
+    private static RunReport EmptyReport() => RunReport.Capture(new GameRuntime(new SceneBuildList()), [], []);
 
     private string LastOutputLine() => output.ToString().TrimEnd('\n').Split('\n')[^1];
 
@@ -102,10 +109,10 @@ public sealed class LauncherTests : IDisposable
     [Fact]
     public void A_display_that_does_not_answer_exits_3_instead_of_crashing_the_window_library()
     {
-        var launcher = new Launcher(QuiverGame.CreateBuildList(), typeof(QuiverGame).Assembly, (options, _) =>
+        var launcher = new Launcher(QuiverGame.Definition, (_, options, _) =>
         {
             windowsOpened.Add(options);
-            return ExitCodes.Success;
+            return EmptyReport();
         })
         {
             Error = error,
@@ -135,8 +142,8 @@ public sealed class LauncherTests : IDisposable
         int exit = Launch("--fullscreen", "--scene", "2", "--seed", "-4", "--mute", "--dev");
 
         Assert.Equal(ExitCodes.Success, exit);
-        LaunchOptions options = Assert.Single(windowsOpened);
-        Assert.Equal((true, false, "Forest", -4, true, true), (options.Fullscreen, options.Windowed, options.Scene, options.Seed, options.Mute, options.Developer));
+        RunOptions options = Assert.Single(windowsOpened);
+        Assert.Equal((true, "Forest", -4, true, true), (options.Fullscreen, options.Scene, options.Seed, options.Mute, options.Developer));
     }
 
     [Fact]
@@ -149,6 +156,29 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Equal(ExitCodes.Crashed, exit);
         Assert.Contains("System.InvalidOperationException: the swap chain is gone", error.ToString());
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_drawn_exits_2_naming_the_file()
+    {
+        environment = _ => ":0";
+        window = _ => throw new ArtLoadException("The sprite 'Content/Art/lost.svg' is missing.");
+
+        int exit = Launch("--scene", "Playground");
+
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Contains("Content/Art/lost.svg", error.ToString());
+    }
+
+    [Fact]
+    public void A_window_run_prints_its_report_as_the_last_line()
+    {
+        environment = _ => ":0";
+
+        Assert.Equal(ExitCodes.Success, Launch("--frames", "3", "--report"));
+
+        using JsonDocument report = JsonDocument.Parse(LastOutputLine());
+        Assert.Equal(0, report.RootElement.GetProperty("frame").GetInt32());
     }
 
     [Fact]

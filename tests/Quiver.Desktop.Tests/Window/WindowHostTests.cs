@@ -3,10 +3,12 @@ using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.Window;
 using Quiver.Engine;
 using Quiver.Engine.Core;
+using Quiver.Engine.Hosting;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Scenes;
 using Quiver.Engine.UI;
+using Quiver.Game;
 using SkiaSharp;
 
 namespace Quiver.Desktop.Tests.Window;
@@ -28,13 +30,16 @@ public sealed class WindowHostTests : IDisposable
     public WindowHostTests()
     {
         contentRoot = Path.Combine(folder.FullName, "Content");
-        CopyFolder(Path.Combine(AppContext.BaseDirectory, WindowHost.ContentFolder, "Fonts"), Path.Combine(contentRoot, "Fonts"));
+        CopyFolder(Path.Combine(WindowHost.ContentRoot(QuiverGame.Definition), "Fonts"), Path.Combine(contentRoot, "Fonts"));
         Directory.CreateDirectory(Path.Combine(contentRoot, "Art", "Test"));
         File.WriteAllText(Path.Combine(contentRoot, HalvesSprite),
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 200"><rect width="150" height="200" fill="#ff0000"/><rect x="150" width="150" height="200" fill="#0000ff"/></svg>""");
     }
 
     public void Dispose() => folder.Delete(recursive: true);
+
+    /// <summary>A game of one scene, with this test's pictures and fonts.</summary>
+    private GameDefinition Game(SceneBuildList buildList) => new() { CreateBuildList = () => buildList, ContentFolder = contentRoot };
 
     /// <summary>
     /// A plain magenta rectangle, a green one turned 30°, a red-blue picture mirrored left to right and farther
@@ -117,11 +122,10 @@ public sealed class WindowHostTests : IDisposable
     private Screenshot RunMarkers(int windowWidth, int windowHeight)
     {
         string shot = Path.Combine(folder.FullName, $"markers-{windowWidth}x{windowHeight}.png");
-        var options = new LaunchOptions { Width = windowWidth, Height = windowHeight, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var options = new RunOptions { Width = windowWidth, Height = windowHeight, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
 
-        int exit = WindowHost.Run(options, new SceneBuildList().Add("Markers", BuildMarkers), contentRoot);
+        WindowHost.Run(Game(new SceneBuildList().Add("Markers", BuildMarkers)), options, []);
 
-        Assert.Equal(ExitCodes.Success, exit);
         return Screenshot.Load(shot);
     }
 
@@ -196,7 +200,7 @@ public sealed class WindowHostTests : IDisposable
     public void A_translucent_sprite_lightens_a_light_background_instead_of_darkening_it()
     {
         string shot = Path.Combine(folder.FullName, "translucent.png");
-        var options = new LaunchOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var options = new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
         var scene = new SceneBuildList().Add("Haze", runtime =>
         {
             GameObject cameraObject = runtime.CreateObject("Camera");
@@ -205,7 +209,7 @@ public sealed class WindowHostTests : IDisposable
             Marker(runtime, "Haze", Vector3.Zero, 0f, new Vector2(4f, 3f), Color.White.WithAlpha(0.5f));
         });
 
-        Assert.Equal(ExitCodes.Success, WindowHost.Run(options, scene, contentRoot));
+        WindowHost.Run(Game(scene), options, []);
 
         // Half white over #e0e0e0 is about #efefef; a view copied with its alpha would come out near #b3b3b3.
         SKColor middle = Screenshot.Load(shot)[320, 180];
@@ -236,17 +240,8 @@ public sealed class WindowHostTests : IDisposable
             runtime.CreateObject("Lost").AddComponent<SpriteRenderer>().Sprite = "Art/Test/lost.svg";
         });
         var error = new StringWriter();
-        TextWriter standardError = Console.Error;
-        Console.SetError(error);
-        int exit;
-        try
-        {
-            exit = WindowHost.Run(new LaunchOptions { Width = 640, Height = 360, Frames = 3, FreshPreferences = true }, buildList, contentRoot);
-        }
-        finally
-        {
-            Console.SetError(standardError);
-        }
+
+        int exit = new Launcher(Game(buildList), WindowHost.Run) { Error = error }.Run(["--width", "640", "--height", "360", "--frames", "3", "--fresh"]);
 
         Assert.Equal(ExitCodes.BadArguments, exit);
         Assert.Contains(Path.Combine(contentRoot, "Art", "Test", "lost.svg"), error.ToString());

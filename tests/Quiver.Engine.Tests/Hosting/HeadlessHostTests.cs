@@ -18,9 +18,11 @@ public sealed class HeadlessHostTests : IDisposable
         .Add("Empty", _ => { })
         .Add(SceneName, runtime => runtime.CreateObject("Jumper").AddComponent<Jumper>());
 
-    private static HeadlessRun Run(HeadlessSettings settings) => new HeadlessHost(BuildList(), settings).Run();
+    private static readonly GameDefinition Game = new() { CreateBuildList = BuildList, Assembly = typeof(HeadlessHostTests).Assembly };
 
-    private static HeadlessSettings Settings(string timeline = "", int seed = 1) => new()
+    private static HeadlessRun Run(RunOptions options, params ILogSink[] logSinks) => new HeadlessHost(Game, options, logSinks).Run();
+
+    private static RunOptions Settings(string timeline = "", int seed = 1) => new()
     {
         Frames = 30,
         Scene = SceneName,
@@ -28,7 +30,6 @@ public sealed class HeadlessHostTests : IDisposable
         FreshPreferences = true,
         Timeline = InputTimeline.Parse(timeline, "t.txt"),
         Watch = [nameof(Jumper)],
-        GameAssembly = typeof(HeadlessHostTests).Assembly,
     };
 
     [Fact]
@@ -93,7 +94,7 @@ public sealed class HeadlessHostTests : IDisposable
     {
         var sink = new CaptureLogSink();
 
-        Run(Settings("5 press Jump") with { LogSinks = [sink] });
+        Run(Settings("5 press Jump"), sink);
 
         Assert.Equal(["jump at frame 5"], sink.Lines);
     }

@@ -20,8 +20,20 @@ public class InputRecorderTests
         {
             input.SetButton(InputState.JumpButton, false);
             input.PressKey(Key.P);
+            input.SetFinger(1, new Vector2(100.25f, 600.5f));
+            input.SetFinger(2, new Vector2(900f, 650f));
         },
-        input => input.LiftFinger(0),
+        input =>
+        {
+            input.LiftFinger(0);
+            // A drag past the view's edge.
+            input.SetFinger(2, new Vector2(1400.5f, -20f));
+        },
+        input =>
+        {
+            input.LiftFinger(1);
+            input.LiftFinger(2);
+        },
         input => input.SetKey(Key.Right, false),
         input => input.SetHover(new Vector2(640.5f, 360.25f)),
         input => input.TapFinger(0, new Vector2(100f, 80f)),
@@ -64,6 +76,39 @@ public class InputRecorderTests
     }
 
     [Fact]
+    public void Joystick_holds_are_written_as_the_handle_and_replay_to_the_same_holds_every_frame()
+    {
+        // As a gamepad holds the joystick: again every frame while deflected, let go once.
+        Vector2?[] gamepad = [new(0.5f, -0.25f), new(0.5f, -0.25f), new(0.7f, -0.125f), null, null, new(-1f, 1f)];
+        var test = new TestRuntime();
+        var text = new StringWriter();
+        var live = new CallLog();
+        var tracked = new TrackedStickDriver(live);
+        using (var recorder = new InputRecorder(text, seed: 0, sceneName: "Playground"))
+        {
+            foreach (Vector2? handle in gamepad)
+            {
+                live.NextFrame();
+                if (handle is { } held) tracked.Hold(held);
+                else if (tracked.Handle is not null) tracked.Release();
+                test.Frames(1);
+                recorder.Capture(test.Runtime, tracked.Handle);
+            }
+        }
+
+        var replayed = new CallLog();
+        var player = new InputTimelinePlayer(InputTimeline.Parse(text.ToString(), "recording.txt"), new TestRuntime().Runtime) { StickDriver = replayed };
+        for (int frame = 1; frame <= gamepad.Length; frame++)
+        {
+            replayed.NextFrame();
+            player.Apply(frame);
+        }
+
+        Assert.Equal(["1 stick 0.5 -0.25", "3 stick 0.699999988079071 -0.125", "4 stick release", "6 stick -1 1"], text.ToString().TrimEnd('\n').Split('\n')[1..]);
+        Assert.Equal(live.Frames, replayed.Frames);
+    }
+
+    [Fact]
     public void Only_changes_are_written()
     {
         var test = new TestRuntime();
@@ -78,6 +123,18 @@ public class InputRecorderTests
         }
 
         Assert.Equal(["# seed 0 scene Forest", "1 down Jump"], text.ToString().TrimEnd('\n').Split('\n'));
+    }
+
+    /// <summary>The joystick calls of each frame.</summary>
+    private sealed class CallLog : IStickDriver
+    {
+        public List<string> Frames { get; } = new();
+
+        public void NextFrame() => Frames.Add("");
+
+        public void Hold(Vector2 handle) => Frames[^1] += FormattableString.Invariant($"hold {handle.X:R},{handle.Y:R};");
+
+        public void Release() => Frames[^1] += "release;";
     }
 
     private static string Observe(InputState input)

@@ -20,6 +20,10 @@ public class InputTimelineTests
         { "11 stick -1 0.5", new TimelineEvent(11, TimelineAction.StickHold, X: -1, Y: 0.5) },
         { "12 stick release", new TimelineEvent(12, TimelineAction.StickRelease) },
         { "13 key 0 # trailing comment", new TimelineEvent(13, TimelineAction.KeyPress, Key: Key.Digit0) },
+        { "14 touch-down 2 0.75 0.5", new TimelineEvent(14, TimelineAction.TouchDown, X: 0.75, Y: 0.5, Finger: 2) },
+        { "15 touch-move 2 1.25 -0.5", new TimelineEvent(15, TimelineAction.TouchMove, X: 1.25, Y: -0.5, Finger: 2) },
+        { "16 touch-up 2", new TimelineEvent(16, TimelineAction.TouchUp, Finger: 2) },
+        { "17 pointer-move -0.1 1.2", new TimelineEvent(17, TimelineAction.PointerMove, X: -0.1, Y: 1.2) },
     };
 
     [Theory]
@@ -81,6 +85,11 @@ public class InputTimelineTests
     [InlineData("1 pointer-up 0.5 0.5", 1, "'pointer-up' takes 0 value(s), got 2")]
     [InlineData("1 stick 2 0", 1, "2 is out of range; expected 'stick H V' with H and V from -1 to 1")]
     [InlineData("1 stick hold", 1, "'stick' needs 2 numbers or 'release'")]
+    [InlineData("1 touch-down 0 0.5 0.5", 1, "'0' is not a touch finger; expected 'touch-down F X Y' with F a finger number from 1 to")]
+    [InlineData("1 touch-down 1 1.5 0.5", 1, "1.5 is out of range")]
+    [InlineData("1 touch-move 1 0.5", 1, "'touch-move' takes 3 value(s), got 2")]
+    [InlineData("1 touch-up", 1, "'touch-up' takes 1 value(s), got 0; expected 'touch-up F'")]
+    [InlineData("1 touch-up 2147483647", 1, "'2147483647' is not a touch finger")]
     public void A_bad_line_names_the_file_the_line_and_what_was_expected(string text, int line, string problem)
     {
         var error = Assert.Throws<InputTimelineException>(() => InputTimeline.Parse(text, "run.txt"));

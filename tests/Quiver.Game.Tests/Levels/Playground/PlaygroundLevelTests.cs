@@ -11,13 +11,12 @@ public class PlaygroundLevelTests
     private const int JumpFrame = 61;
 
     private static HeadlessRun Run(int frames, string timeline = "") =>
-        new HeadlessHost(QuiverGame.CreateBuildList(), new HeadlessSettings
+        new HeadlessHost(QuiverGame.Definition, new RunOptions
         {
             Frames = frames,
             Scene = PlaygroundLevel.Name,
             FreshPreferences = true,
             Timeline = InputTimeline.Parse(timeline, "t.txt"),
-            GameAssembly = typeof(QuiverGame).Assembly,
         }).Run();
 
     private static object? Field(HeadlessRun run, string name) =>

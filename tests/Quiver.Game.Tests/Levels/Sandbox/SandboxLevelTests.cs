@@ -12,7 +12,7 @@ public class SandboxLevelTests
     private const int Frames = 150; // two and a half seconds at 60 a second
 
     private static HeadlessRun Run(int seed = 3, string timeline = "", int frames = Frames) =>
-        new HeadlessHost(QuiverGame.CreateBuildList(), new HeadlessSettings
+        new HeadlessHost(QuiverGame.Definition, new RunOptions
         {
             Frames = frames,
             Scene = SceneNames.Sandbox,
@@ -20,7 +20,6 @@ public class SandboxLevelTests
             FreshPreferences = true,
             Timeline = InputTimeline.Parse(timeline, "t.txt"),
             Watch = [nameof(CrateSpawner), nameof(EntryCounter)],
-            GameAssembly = typeof(QuiverGame).Assembly,
         }).Run();
 
     private static GameObject Named(HeadlessRun run, string name) => run.Runtime.Scene.Objects.Single(o => o.Name == name);
