@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Quiver.Engine.Input;
@@ -69,7 +70,7 @@ public sealed class InputRecorder : IDisposable
         if (stick != stickWritten)
         {
             Write(stick is { } handle
-                ? new TimelineEvent(frame, TimelineAction.StickHold, X: handle.X, Y: handle.Y)
+                ? new TimelineEvent(frame, TimelineAction.StickHold, X: Shortest(handle.X), Y: Shortest(handle.Y))
                 : new TimelineEvent(frame, TimelineAction.StickRelease));
             stickWritten = stick;
         }
@@ -86,6 +87,9 @@ public sealed class InputRecorder : IDisposable
     public void Dispose() => writer.Dispose();
 
     private static double ToScreen(float pixels, int size) => (double)pixels / size;
+
+    /// <summary>The shortest number that reads back as this float: the stick is held in floats, so "0.8" stays "0.8".</summary>
+    private static double Shortest(float value) => double.Parse(value.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     private static TimelineAction? FingerAction(Touch touch)
     {

@@ -104,7 +104,7 @@ public class InputRecorderTests
             player.Apply(frame);
         }
 
-        Assert.Equal(["1 stick 0.5 -0.25", "3 stick 0.699999988079071 -0.125", "4 stick release", "6 stick -1 1"], text.ToString().TrimEnd('\n').Split('\n')[1..]);
+        Assert.Equal(["1 stick 0.5 -0.25", "3 stick 0.7 -0.125", "4 stick release", "6 stick -1 1"], text.ToString().TrimEnd('\n').Split('\n')[1..]);
         Assert.Equal(live.Frames, replayed.Frames);
     }
 
