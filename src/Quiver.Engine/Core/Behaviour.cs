@@ -54,8 +54,13 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine: it runs at once up to its first wait. Several routines of one name may run side by side.</summary>
     public Routine StartRoutine(string name, IEnumerator<Wait> body) => Runtime.Routines.Start(this, name, body);
 
-    /// <summary>Starts the routine method of this behaviour with the given name (a method without arguments returning IEnumerator&lt;Wait&gt;).</summary>
-    public Routine StartRoutine(string name) => Runtime.Routines.Start(this, name, Callbacks.CreateRoutine(this, name));
+    /// <summary>
+    /// Starts the routine method of this behaviour with the given name (a method without arguments
+    /// returning IEnumerator&lt;Wait&gt;). A name the type lacks logs one line naming it and starts nothing.
+    /// </summary>
+    public Routine StartRoutine(string name) => Callbacks.CreateRoutine(this, name) is { } body
+        ? Runtime.Routines.Start(this, name, body)
+        : Runtime.Routines.NotFound(this, name);
 
     /// <summary>Stops every running routine of this behaviour with the name.</summary>
     public void StopRoutine(string name) => Runtime.Routines.Stop(this, name);

@@ -53,12 +53,11 @@ internal sealed class BehaviourCallbacks
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
     }
 
-    /// <summary>A routine method by name: no arguments, returns IEnumerator&lt;Wait&gt;.</summary>
-    public IEnumerator<Wait> CreateRoutine(Behaviour owner, string name)
+    /// <summary>A routine method by name (no arguments, returns IEnumerator&lt;Wait&gt;); null when the type has none.</summary>
+    public IEnumerator<Wait>? CreateRoutine(Behaviour owner, string name)
     {
         Operation? operation = FindOperation(name, 0);
-        if (operation is null || operation.Method.ReturnType != typeof(IEnumerator<Wait>))
-            throw new MissingMethodException($"{type.Name} has no routine '{name}' (a method without arguments returning IEnumerator<Wait>).");
+        if (operation is null || operation.Method.ReturnType != typeof(IEnumerator<Wait>)) return null;
         return (IEnumerator<Wait>)operation.Method.Invoke(owner, null)!;
     }
 

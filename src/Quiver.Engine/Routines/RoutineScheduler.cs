@@ -34,6 +34,16 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>A routine name the owner's type does not have: said once in the log, nothing runs.</summary>
+    internal Routine NotFound(Behaviour owner, string name)
+    {
+        string type = owner.GetType().Name;
+        runtime.Log.Warning($"Routine '{name}' of {type} on '{owner.Name}' was not started: {type} has no routine of that name (a method without arguments returning IEnumerator<Wait>).");
+        var routine = new Routine(owner, name, Enumerable.Empty<Wait>().GetEnumerator());
+        routine.MarkStoppedBeforeStart();
+        return routine;
+    }
+
     internal void Stop(Behaviour owner, string name)
     {
         if (owner.RunningRoutineCount == 0) return;

@@ -158,4 +158,15 @@ public class RoutineSchedulerTests
         Assert.Empty(host.Marks);
         Assert.Contains(test.Capture.Lines, l => l.Contains("inactive"));
     }
+
+    [Fact]
+    public void Starting_a_name_the_behaviour_lacks_logs_one_line_naming_it()
+    {
+        var (test, host) = Setup();
+        Routine routine = host.StartRoutine("Dash");
+        test.Frames(2);
+        Assert.False(routine.IsRunning);
+        Assert.False(host.IsRoutineRunning("Dash"));
+        Assert.Single(test.Capture.Lines, l => l.Contains("'Dash'") && l.Contains(nameof(Host)));
+    }
 }

@@ -7,7 +7,6 @@ using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
-using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
@@ -48,9 +47,7 @@ public sealed class ArrowScript : Behaviour, IPooledObjects
     public Transform? gfxParentPos;
     public Transform? worldParent;
 
-    [NonSerialized] private readonly List<Collider> sweepHits = new();
-    [NonSerialized] private readonly List<Shard> hitShards = new();
-    [NonSerialized] private readonly List<Crystal> hitCrystals = new();
+    [NonSerialized] private readonly ShardSweep shardSweep = new();
 
     public void OnObjectSpawn()
     {
@@ -176,24 +173,7 @@ public sealed class ArrowScript : Behaviour, IPooledObjects
         GameObject.SetActive(false);
         (Runtime.Random.IntInclusive(0, 1) == 1 ? glassSfx : glassSfx2)?.Play();
 
-        hitShards.Clear();
-        hitCrystals.Clear();
-        Runtime.Physics.OverlapCircleAll(new Vector2(impact.X, impact.Y), destroyRadius, shardLayer, sweepHits);
-        foreach (Collider hit in sweepHits)
-        {
-            Shard? shard = hit.GetComponent<Shard>();
-            if (shard == null || hitShards.Contains(shard)) continue;
-            hitShards.Add(shard);
-            shard.SpiritArrowPosition(impact);
-            Crystal? crystal = shard.Transform.Parent?.GetComponentInParent<Crystal>();
-            if (crystal != null && !hitCrystals.Contains(crystal)) hitCrystals.Add(crystal);
-        }
-        if (hitShards.Count > 0)
-        {
-            Shard[] broken = hitShards.ToArray();
-            foreach (Crystal crystal in hitCrystals) crystal.DestroyShards(broken, true);
-        }
-        sweepHits.Clear();
+        shardSweep.Break(Runtime.Physics, impact, destroyRadius, shardLayer);
     }
 
     private void SpawnImpact(Vector3 position)

@@ -143,20 +143,6 @@ public sealed partial class PlayerScript
     /// <summary>Allows the next draw. The joystick calls it when a finger touches it again.</summary>
     public void AimLockToggle() => aimLock = true;
 
-    /// <summary>
-    /// A stand-in until the hero's damage and death exist: the run stops and the level ends through the
-    /// game manager, once.
-    /// </summary>
-    public void Die()
-    {
-        if (isDead) return;
-        isDead = true;
-        arrowCount = 0;
-        xMove = 0f;
-        if (rb != null) rb.Velocity = Vector2.Zero;
-        s_gameManager?.EndGame();
-    }
-
     /// <summary>The sight charges in real time, unaffected by the slow motion; run in every frame the hero aims.</summary>
     private void ChargeStep()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
@@ -64,11 +63,7 @@ public sealed partial class PlayerScript : Behaviour
     public const float FallingSpeed = -0.1f;
     public const float JumpingUpSpeed = 4f;
     public const float JumpingDownSpeed = -0.2f;
-    public const string DashRoutine = "Dash";
-
     private const float MinimumDirectionLength = 0.00001f;
-
-    private static readonly bool HasDashRoutine = HasRoutine(DashRoutine);
 
     // Developer keys that set the split count and refresh the markers; 2 sets it alone.
     private static readonly (Key Key, int Split)[] SplitKeys =
@@ -91,6 +86,8 @@ public sealed partial class PlayerScript : Behaviour
     public GameObject? spriteMaskFeet;
     public Transform? arrowDashPosition;
     public Transform? worldTransform;
+    /// <summary>A small cue over the head, shown while the hero is pressed against a wall: jump.</summary>
+    public GameObject? facePlantCue;
 
     // Input and interface.
     public Joystick? r_joystick;
@@ -196,7 +193,8 @@ public sealed partial class PlayerScript : Behaviour
     /// <summary>Asks for a jump, resolved in the next physics step; a teleport in progress is cancelled instead.</summary>
     public void Jump()
     {
-        if (arrowIsDrawn) return;
+        // A press while the pause menu is open belongs to the menu, not to the run after it.
+        if (arrowIsDrawn || (s_gameManager != null && s_gameManager.gameIsPaused)) return;
         if (s_gameManager != null && s_gameManager.playerIsTeleporting)
         {
             s_gameManager.TeleportCancel();
@@ -362,7 +360,7 @@ public sealed partial class PlayerScript : Behaviour
         }
         else if (canDash && !arrowIsDrawn && !isSpringBoardJumping && !isFacePlanting)
         {
-            StartDash();
+            StartRoutine(nameof(Dash));
         }
         return false;
     }
@@ -373,12 +371,6 @@ public sealed partial class PlayerScript : Behaviour
         body.Velocity = body.Velocity with { Y = 0f };
         Transform.Rotation = Quaternion.Identity;
         body.AddImpulse(Flat(Transform.Up) * force);
-    }
-
-    /// <summary>The air dash starts by name; until its routine exists the request is a quiet no-op.</summary>
-    private void StartDash()
-    {
-        if (HasDashRoutine) StartRoutine(DashRoutine);
     }
 
     private void JoystickInputs()
@@ -457,7 +449,18 @@ public sealed partial class PlayerScript : Behaviour
     private void FacePlantCheck()
     {
         if (facePlantCheckPos == null) return;
+        bool wasFacePlanting = isFacePlanting;
         isFacePlanting = Runtime.Physics.OverlapCircle(Flat(facePlantCheckPos.Position), FacePlantCheckRadius, facePlantLayerMask) != null;
+        if (isFacePlanting && !wasFacePlanting) FacePlantBump(facePlantCheckPos.Position);
+        facePlantCue?.SetActive(isFacePlanting);
+    }
+
+    /// <summary>Running into a wall reads as a bump: a hop of the figure, a puff at the face and a soft thud.</summary>
+    private void FacePlantBump(Vector3 face)
+    {
+        anim_parent?.SetTrigger(AnimatorParameters.ParentBonk);
+        objectPooler?.SpawnFromPool(PoolKeys.JumpDust, face, Quaternion.Identity);
+        landingSfx?.Play();
     }
 
     /// <summary>The shadow sits on the ground below and shrinks with height, gone above about 3.3 units.</summary>
@@ -466,7 +469,8 @@ public sealed partial class PlayerScript : Behaviour
         if (groundCheckPos == null) return;
         Vector2 feet = Flat(groundCheckPos.Position);
         RaycastHit hit = Runtime.Physics.Raycast(feet, -Vector2.UnitY, ShadowRayLength, groundLayerMask);
-        float height = MathF.Abs(hit.Point.Y - feet.Y);
+        // Nothing within the ray's reach is as far as the ray looks, never the distance to y = 0.
+        float height = hit ? MathF.Abs(hit.Point.Y - feet.Y) : ShadowRayLength;
         distanceToGround = height;
         if (shadow == null) return;
         float size = 0f;
@@ -481,7 +485,8 @@ public sealed partial class PlayerScript : Behaviour
 
     private void CountCoyoteTime()
     {
-        if (isGrounded)
+        // The frame after a ground jump still reads the grounded flags of before it: rising, the hero has left.
+        if (isGrounded && VerticalVelocity <= JumpingUpSpeed)
         {
             if (shouldUpdateCameraY && s_cameraFollow != null) s_cameraFollow.yValue = Transform.Position.Y;
             cayoteTime = CoyoteTimeSeconds;
@@ -519,8 +524,4 @@ public sealed partial class PlayerScript : Behaviour
     private float VerticalVelocity => rb != null ? rb.Velocity.Y : 0f;
 
     private static Vector2 Flat(Vector3 value) => new(value.X, value.Y);
-
-    private static bool HasRoutine(string name) =>
-        typeof(PlayerScript).GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } method
-        && method.ReturnType == typeof(IEnumerator<Wait>);
 }

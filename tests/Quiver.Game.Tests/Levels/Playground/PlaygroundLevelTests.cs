@@ -1,6 +1,7 @@
 using Quiver.Engine.Audio;
 using Quiver.Engine.Hosting;
 using Quiver.Game.Levels.Playground;
+using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Sounds.Library;
 
@@ -24,6 +25,8 @@ public class PlaygroundLevelTests
 
     private static PlayerScript Hero(HeadlessRun run) => run.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
 
+    private static CameraFollow Camera(HeadlessRun run) => run.Runtime.Scene.FindObjectOfType<CameraFollow>()!;
+
     [Fact]
     public void The_hero_runs_at_the_level_speed_one_second_in_without_a_warning()
     {
@@ -45,12 +48,21 @@ public class PlaygroundLevelTests
         Assert.True((bool)Field(before, nameof(PlayerScript.isGrounded))!);
         Assert.False((bool)Field(run, nameof(PlayerScript.isGrounded))!);
         Assert.False((bool)Field(run, nameof(PlayerScript.jumpRequest))!);
-        // The jump zeroed it; airborne it counts down from the last grounded frame's 0.1 s.
-        Assert.InRange((float)Field(run, nameof(PlayerScript.cayoteTime))!, 0.04f, PlayerScript.CoyoteTimeSeconds - 0.01f);
+        // The jump spent it; the frame after, still reading the grounded flags of before the jump, does not re-arm it.
+        Assert.Equal(0f, (float)Field(run, nameof(PlayerScript.cayoteTime))!);
         Assert.Equal(1f, (float)Field(run, nameof(PlayerScript.xMove))!);
         // 22 from the impulse, less two or three steps of gravity at scale 5.
         Assert.InRange(Hero(run).rb!.Velocity.Y, PlayerScript.JumpForce - 3.1f, PlayerScript.JumpForce - 1.9f);
         Assert.True(Hero(run).Transform.Position.Y > Hero(before).Transform.Position.Y + 0.5f);
+    }
+
+    [Fact]
+    public void A_jump_from_solid_ground_leaves_the_camera_height_alone()
+    {
+        HeadlessRun before = Run(frames: JumpFrame);
+        HeadlessRun run = Run(frames: JumpFrame + 20, timeline: $"{JumpFrame} press Jump");
+
+        Assert.Equal(Camera(before).yValue, Camera(run).yValue, 3);
     }
 
     [Fact]

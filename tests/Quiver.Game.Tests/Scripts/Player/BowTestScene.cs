@@ -109,7 +109,8 @@ internal sealed class BowTestScene
         TouchControls.Build(runtime, Hero);
         Hero.camAnim = runtime.CreateObject(ObjectNames.MainCamera).AddComponent<Animator>();
         Hero.camAnim.Controller = ShakeCam.Controller;
-        runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();
+        ObjectPooler pooler = runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();
+        pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.TextDisplay, objectTemplate = FloatingText.Template(runtime), size = FloatingText.PoolSize });
         Manager = LevelKit.Equip(runtime, Hero);
     }
 }

@@ -19,6 +19,7 @@ public class PlayerJumpTests
     {
         var scene = new HeroTestScene(HeroTestScene.Flat, new Vector2(0f, 0f));
         scene.RunUp();
+        scene.Hero.canDash = false;
         scene.Hero.jumpRequest = true;
         scene.Body.Velocity = scene.Body.Velocity with { Y = rise };
 
@@ -26,7 +27,7 @@ public class PlayerJumpTests
 
         Assert.False(scene.Hero.jumpRequest);
         Assert.Equal(jumps ? 1 : 0, scene.ActiveDust);
-        // Rising at 8 or more falls through: not a coyote jump either (rise of 4 or more), and without a dash routine nothing happens.
+        // Rising at 8 or more falls through: not a coyote jump either (rise of 4 or more), and with no dash left nothing happens.
         float expected = (jumps ? PlayerScript.JumpForce : rise) - GroundedGravityStep;
         Assert.Equal(expected, scene.Body.Velocity.Y, 2);
     }
@@ -130,5 +131,20 @@ public class PlayerJumpTests
         Assert.False(manager.playerIsTeleporting);
         scene.Hero.Jump();
         Assert.True(scene.Hero.jumpRequest);
+    }
+
+    [Fact]
+    public void A_jump_pressed_while_the_pause_menu_is_open_is_dropped_not_kept_for_the_resume()
+    {
+        var scene = new BowTestScene();
+        scene.Frames(5);
+        scene.Manager.PauseGame();
+        scene.Runtime.Input.PressButton(Engine.Input.InputState.JumpButton);
+        scene.Frames(3);
+        scene.Manager.PauseGame();
+        scene.Frames(10);
+
+        Assert.True(scene.Hero.isGrounded);
+        Assert.True(scene.Hero.Transform.Position.Y < 1f, "no jump after the resume");
     }
 }

@@ -102,7 +102,7 @@ public class PlayerRunTests
     [InlineData(0.5f, PlayerScript.ShadowMaxScale, 0.5f)]
     [InlineData(2f, 0.5f, 2f)]
     [InlineData(4f, 0f, 4f)]
-    [InlineData(8f, 0f, 9f)] // past the 5-unit ray: the miss reads as a hit at y = 0
+    [InlineData(8f, 0f, PlayerScript.ShadowRayLength)] // past the ray's reach: as far as it looks, not the height above y = 0
     public void The_shadow_shrinks_with_height_and_vanishes_high_up(float height, float scale, float distance)
     {
         const float groundTop = 1f;
