@@ -27,9 +27,21 @@ internal sealed class Lifecycle
     internal void EndBatch()
     {
         if (--batchDepth > 0) return;
+        // The whole batch is active before the first Awake, so a lookup by name there sees all of it.
+        for (int i = 0; i < batched.Count; i++)
+            MarkActive(batched[i]);
         for (int i = 0; i < batched.Count; i++)
             RefreshSubtree(batched[i]);
         batched.Clear();
+    }
+
+    private static void MarkActive(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed) return;
+        gameObject.ActiveInHierarchy = gameObject.ComputeActiveInHierarchy();
+        var children = gameObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            MarkActive(children[i].GameObject);
     }
 
     public void ComponentAdded(Component component) => RefreshObject(component.GameObject);

@@ -21,6 +21,12 @@ public class LifecycleTests
         protected internal override void Update() => Updates++;
     }
 
+    private sealed class Finder : Behaviour
+    {
+        public GameObject? Found;
+        protected internal override void Awake() => Found = Runtime.Scene.Find("deep child");
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
@@ -113,5 +119,22 @@ public class LifecycleTests
         test.Frames(1);
         Assert.Equal(2, behaviour.Updates);
         Assert.True(behaviour.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_awake_in_a_built_scene_finds_objects_built_below_its_own()
+    {
+        Finder finder = null!;
+        var buildList = new Quiver.Engine.Scenes.SceneBuildList().Add("built", runtime =>
+        {
+            GameObject root = runtime.CreateObject("root");
+            finder = root.AddComponent<Finder>();
+            GameObject middle = runtime.CreateObject("middle", root.Transform);
+            runtime.CreateObject("deep child", middle.Transform);
+        });
+        var test = new TestRuntime(buildList);
+        test.Runtime.LoadFirstScene(buildList.Find(0)!);
+
+        Assert.NotNull(finder.Found);
     }
 }
