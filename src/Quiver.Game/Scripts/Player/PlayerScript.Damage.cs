@@ -95,11 +95,7 @@ public sealed partial class PlayerScript
         isBonking = false;
         riggedAnimator?.SetTrigger(AnimatorParameters.Sit);
         yield return Wait.Seconds(DamageTriggerSeconds);
-        if (rb != null) rb.Velocity = Vector2.Zero;
-        inputCanvas?.SetActive(true);
-        MoveToRespawn();
-        standingStill = false;
-        Hurt();
+        RespawnHurt();
     }
 
     public IEnumerator<Wait> DamageTriggerCorSpikes()
@@ -111,11 +107,7 @@ public sealed partial class PlayerScript
         riggedAnimator?.SetTrigger(AnimatorParameters.Sit);
         xMove = 0f;
         yield return Wait.Seconds(DamageTriggerSeconds);
-        if (rb != null) rb.Velocity = Vector2.Zero;
-        inputCanvas?.SetActive(true);
-        MoveToRespawn();
-        standingStill = false;
-        Hurt();
+        RespawnHurt();
     }
 
     /// <summary>Rig cue "dmg" and 1.5 s of invulnerability from now; a later hit restarts the timer.</summary>
@@ -148,8 +140,13 @@ public sealed partial class PlayerScript
         rb.GravityScale = GroundedGravityScale;
     }
 
-    private void MoveToRespawn()
+    /// <summary>The end of a damage trigger's second: still, input back, at the respawn point, hurt.</summary>
+    private void RespawnHurt()
     {
+        if (rb != null) rb.Velocity = Vector2.Zero;
+        inputCanvas?.SetActive(true);
         if (chachedRespawnposition != null) Transform.Position = chachedRespawnposition.Position;
+        standingStill = false;
+        Hurt();
     }
 }
