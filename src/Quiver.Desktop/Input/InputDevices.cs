@@ -7,7 +7,7 @@ namespace Quiver.Desktop.Input;
 /// <param name="withheldKeys">Keys the game does not see (its developer keys, without --dev).</param>
 internal sealed class InputDevices(IReadOnlySet<Key> withheldKeys, IDeviceReader reader)
 {
-    private readonly KeyboardDevice keyboard = new(withheldKeys);
+    private readonly KeyboardDevice keyboard = new(withheldKeys, reader);
 
     public PointerDevice Pointer { get; } = new(reader);
 

@@ -3,33 +3,32 @@ using Quiver.Engine.Input;
 
 namespace Quiver.Desktop.Input;
 
-/// <summary>Copies the keyboard into the input state: keys, the jump button and typed characters.</summary>
+/// <summary>
+/// Copies the keyboard into the input state: keys, the jump button and typed characters. Presses come
+/// from the window's queue of pressed keys, which keeps a key pressed and let go between two frames:
+/// the game gets it as a tap.
+/// </summary>
 /// <param name="withheldKeys">Keys the game does not see (its developer keys, without --dev).</param>
-internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys)
+internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys, IDeviceReader reader)
 {
     private static readonly KeyboardKey[] JumpKeys = [KeyboardKey.Space, KeyboardKey.W, KeyboardKey.Up];
 
     public void Poll(InputState input)
     {
         foreach (Key key in KeyboardMap.EngineKeys)
-        {
-            if (withheldKeys.Contains(key)) continue;
-            KeyboardKey raylibKey = KeyboardMap.ToRaylib(key);
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-            if (Raylib.IsKeyPressed(raylibKey)) input.PressKey(key);
-        }
+            if (!withheldKeys.Contains(key)) input.SetKey(key, reader.IsKeyDown(KeyboardMap.ToRaylib(key)));
 
         bool jumpHeld = false;
-        bool jumpPressed = false;
-        foreach (KeyboardKey key in JumpKeys)
-        {
-            jumpHeld |= Raylib.IsKeyDown(key);
-            jumpPressed |= Raylib.IsKeyPressed(key);
-        }
+        foreach (KeyboardKey key in JumpKeys) jumpHeld |= reader.IsKeyDown(key);
         input.SetButton(InputState.JumpButton, jumpHeld);
-        if (jumpPressed) input.PressButton(InputState.JumpButton);
 
-        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        for (KeyboardKey pressed = reader.NextKeyPressed(); pressed != KeyboardKey.Null; pressed = reader.NextKeyPressed())
+        {
+            if (KeyboardMap.TryToEngine(pressed, out Key key) && !withheldKeys.Contains(key)) input.PressKey(key);
+            if (Array.IndexOf(JumpKeys, pressed) >= 0) input.PressButton(InputState.JumpButton);
+        }
+
+        for (int codepoint = reader.NextCharacter(); codepoint != 0; codepoint = reader.NextCharacter())
             foreach (char character in char.ConvertFromUtf32(codepoint))
                 input.TypeCharacter(character);
     }

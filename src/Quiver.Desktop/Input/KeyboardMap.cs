@@ -11,7 +11,13 @@ public static class KeyboardMap
     /// <summary>Every engine key except <see cref="Key.None"/>.</summary>
     public static IReadOnlyList<Key> EngineKeys { get; } = Enum.GetValues<Key>().Where(static k => k != Key.None).ToArray();
 
+    // After the engine keys: static fields start in the order they are written.
+    private static readonly Dictionary<KeyboardKey, Key> EngineKeysByRaylib = EngineKeys.ToDictionary(ToRaylib);
+
     public static KeyboardKey ToRaylib(Key key) => RaylibKeys[(int)key];
+
+    /// <summary>The engine's key for a raylib key, if the engine knows it.</summary>
+    public static bool TryToEngine(KeyboardKey raylibKey, out Key key) => EngineKeysByRaylib.TryGetValue(raylibKey, out key);
 
     private static KeyboardKey[] BuildTable()
     {

@@ -10,7 +10,8 @@ namespace Quiver.Desktop.Rendering;
 /// <summary>
 /// Draws the screen interface over the game view from the interface's draw list. Its rects are already in
 /// game view pixels, scaled from each canvas's reference resolution, so the view's offset in the window is
-/// all that is added here.
+/// all that is added here. Widgets show their hover, pressed and disabled states and the open menu's
+/// focus ring (<see cref="WidgetLook"/>, <see cref="FocusRing"/>).
 /// </summary>
 internal sealed class InterfaceDrawer(SpriteTextures textures, FontSet fonts)
 {
@@ -33,21 +34,36 @@ internal sealed class InterfaceDrawer(SpriteTextures textures, FontSet fonts)
         bool caretShown = runtime.Clock.RealTime % (CaretBlinkSeconds * 2f) < CaretBlinkSeconds;
         caretLabel = caretShown ? runtime.Interface.FocusedField?.TextLabel : null;
         Rlgl.DisableBackfaceCulling();
-        foreach (InterfaceDrawItem item in items)
+        foreach (InterfaceDrawItem listed in items)
         {
-            if (item.Color.A <= 0f || item.ScreenRect.Width <= 0f || item.ScreenRect.Height <= 0f) continue;
-            if (item.Kind == InterfaceDrawKind.Image) DrawImage(item, offset);
-            else DrawText(item, offset);
+            if (listed.Color.A <= 0f || listed.ScreenRect.Width <= 0f || listed.ScreenRect.Height <= 0f) continue;
+            if (listed.Kind == InterfaceDrawKind.FocusRing)
+            {
+                FocusRing.Draw(WidgetLook.Place(listed.WidgetRect, listed.Widget), offset, runtime.Clock.RealTime);
+                continue;
+            }
+            InterfaceDrawItem item = WidgetLook.Apply(listed);
+            if (item.Kind == InterfaceDrawKind.Text)
+            {
+                DrawText(item, offset);
+                continue;
+            }
+            DrawImage(item, offset, ColorConversion.ToRaylib(item.Color));
+            if (WidgetLook.Glow(item) is { } glow && !string.IsNullOrEmpty(item.Sprite))
+            {
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                DrawImage(item, offset, ColorConversion.ToRaylib(glow));
+                Raylib.EndBlendMode();
+            }
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawImage(in InterfaceDrawItem item, Vector2 offset)
+    private void DrawImage(in InterfaceDrawItem item, Vector2 offset, Raylib_cs.Color tint)
     {
         Vector2 min = item.ScreenRect.Min + offset;
         Vector2 max = item.ScreenRect.Max + offset;
-        Raylib_cs.Color tint = ColorConversion.ToRaylib(item.Color);
         Texture2D? texture = null;
         if (!string.IsNullOrEmpty(item.Sprite))
         {

@@ -9,10 +9,13 @@ public static class WindowHost
 {
     /// <summary>Opens the window, runs the game through the run driver, and returns its report.</summary>
     /// <param name="logSinks">Receive the game's log lines and the window's own.</param>
-    public static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks) =>
-        Run(game, options, logSinks, new RaylibDeviceReader());
+    public static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks)
+    {
+        using var devices = new RaylibDeviceReader();
+        return Run(game, options, logSinks, devices);
+    }
 
-    /// <summary>Runs with the gamepad and touch points read from <paramref name="deviceReader"/> (tests script them).</summary>
+    /// <summary>Runs with the devices read from <paramref name="deviceReader"/> (tests script them).</summary>
     internal static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks, IDeviceReader deviceReader)
     {
         var driver = new RunDriver(game, options, logSinks);

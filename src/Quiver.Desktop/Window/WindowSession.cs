@@ -34,7 +34,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
     /// <param name="hostLog">Receives what the window host itself has to say (the sound device).</param>
     /// <param name="contentRoot">Folder that sprite ids and the font path are relative to.</param>
-    /// <param name="deviceReader">Where the gamepad and touch points are read.</param>
+    /// <param name="deviceReader">Where the keyboard, mouse, gamepad and touch points are read.</param>
     public WindowSession(RunDriver driver, Log hostLog, string contentRoot, IDeviceReader deviceReader)
     {
         options = driver.Options;

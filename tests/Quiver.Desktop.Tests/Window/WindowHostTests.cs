@@ -247,9 +247,37 @@ public sealed class WindowHostTests : IDisposable
         Assert.Contains(Path.Combine(contentRoot, "Art", "Test", "lost.svg"), error.ToString());
     }
 
+    [WindowFact]
+    public void A_game_that_quits_closes_the_window_after_that_frame_with_its_preferences_saved()
+    {
+        string preferences = Path.Combine(folder.FullName, "prefs.json");
+        var buildList = new SceneBuildList().Add("Quitting", runtime =>
+        {
+            BuildMarkers(runtime);
+            runtime.CreateObject("Quitter").AddComponent<Quitter>();
+        });
+
+        RunReport report = WindowHost.Run(Game(buildList), new RunOptions { Width = 640, Height = 360, Frames = 600, PreferencesPath = preferences }, []);
+
+        Assert.Equal(Quitter.QuitFrame, report.Frame);
+        Assert.Contains($"\"frame\":{Quitter.QuitFrame}", File.ReadAllText(preferences));
+    }
+
     private static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (string file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    /// <summary>Writes the frame it is on to the preferences and quits the game on <see cref="QuitFrame"/>.</summary>
+    private sealed class Quitter : Behaviour
+    {
+        public const int QuitFrame = 5;
+
+        protected override void Update()
+        {
+            Runtime.Preferences.SetInt("frame", (int)Runtime.Clock.FrameCount);
+            if (Runtime.Clock.FrameCount == QuitFrame) Runtime.Quit();
+        }
     }
 }

@@ -11,7 +11,8 @@ namespace Quiver.Game.Prefabs.Interface;
 
 /// <summary>
 /// The pause button in the top right corner and the parchment scroll it opens: resume, restart the
-/// level from its latest checkpoint, or go back to the main menu. On a canvas of its own above the HUD.
+/// level from its latest checkpoint, or go back to the main menu. On a canvas of its own above the HUD;
+/// the scroll is a menu the keys and a gamepad drive, and Escape or B resumes.
 /// </summary>
 public static class PauseMenu
 {
@@ -27,6 +28,8 @@ public static class PauseMenu
 
     private static readonly Color Ink = new(0.29f, 0.19f, 0.11f, 1f);
     private static readonly Color SignText = new(1f, 0.96f, 0.86f, 1f);
+    /// <summary>Laid over the game while the scroll is open: a warm dusk, so the scroll stands out and the level still shows.</summary>
+    private static readonly Color Dim = new(0.06f, 0.04f, 0.02f, 0.55f);
 
     /// <summary>The scroll pops open when shown and rolls shut on "Close"; in real time, since the world stands still.</summary>
     public static AnimatorController Panel { get; } = Controller.Build("pause panel", c => c
@@ -54,6 +57,9 @@ public static class PauseMenu
         panel.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
         Animator animator = panel.AddComponent<Animator>();
         animator.Controller = Panel;
+        Menu menu = panel.AddComponent<Menu>();
+        menu.Dim = Dim;
+        menu.Back.Bind(manager, nameof(GameManager.ClosePauseMenu));
 
         GameObject title = InterfaceRect.Create(runtime, panel.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(560f, 110f));
         title.WithLabel("Paused", 84f, Ink);

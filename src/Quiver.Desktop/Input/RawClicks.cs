@@ -1,0 +1,4 @@
+namespace Quiver.Desktop.Input;
+
+/// <summary>Left-button presses and releases the display reported since the pointer last looked.</summary>
+internal readonly record struct RawClicks(int Presses, int Releases);

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Quiver.Desktop.Input;
+using Quiver.Desktop.Tests.Window;
+using Quiver.Desktop.Window;
+using Quiver.Engine;
+using Quiver.Engine.Input;
+using Quiver.Engine.Scenes;
+using Raylib_cs;
+
+namespace Quiver.Desktop.Tests.Input;
+
+public class InputDevicesTests
+{
+    // A 16:9 view with bars above and below, so window and view pixels differ.
+    private static readonly GameViewport Viewport = GameViewport.Fit(1280, 800);
+    private static readonly Vector2 OverView = new(400f, 300f);
+
+    private readonly ScriptedDeviceReader reader;
+    private readonly InputDevices devices;
+    private readonly GameRuntime runtime = new(new SceneBuildList());
+    private GamepadReading pad = new(Available: true, false, false, false, false, Vector2.Zero, Vector2.Zero);
+
+    public InputDevicesTests()
+    {
+        reader = new ScriptedDeviceReader(_ => pad, _ => []);
+        devices = new InputDevices(new HashSet<Key>(), reader);
+    }
+
+    private InputState Input => runtime.Input;
+
+    private void Frame()
+    {
+        devices.Poll(Input, Viewport);
+        pad = pad with { JumpPressed = false, BackPressed = false, PadPressed = PadDirections.None };
+        runtime.Tick(1f / 60f);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.Space, Key.Space, true)]
+    [InlineData(KeyboardKey.W, Key.W, true)]
+    [InlineData(KeyboardKey.Enter, Key.Enter, false)]
+    public void A_key_pressed_and_released_between_two_frames_reaches_the_game_as_a_press_then_a_release(KeyboardKey pressed, Key key, bool jumps)
+    {
+        reader.KeysPressed.Enqueue(pressed);
+        Frame();
+        Assert.True(Input.GetKeyDown(key));
+        Assert.Equal(jumps, Input.GetButtonDown(InputState.JumpButton));
+
+        Frame();
+        Assert.True(Input.GetKeyUp(key));
+        Assert.Equal(jumps, Input.GetButtonUp(InputState.JumpButton));
+    }
+
+    [Fact]
+    public void A_click_the_window_missed_is_a_tap_where_the_mouse_is_even_when_press_and_release_come_a_frame_apart()
+    {
+        reader.Mouse = new MouseReading(OverView, OnWindow: true, Held: false, Pressed: false);
+        reader.Clicks = new RawClicks(1, 1);
+        Frame();
+        Assert.True(Input.PointerDown);
+        Assert.Equal(Viewport.ToView(OverView), Input.PointerPosition);
+        Frame();
+        Assert.True(Input.PointerUp);
+
+        reader.Clicks = new RawClicks(1, 0);
+        Frame();
+        Assert.Empty(Input.Touches);
+        reader.Clicks = new RawClicks(0, 1);
+        Frame();
+        Assert.True(Input.PointerDown);
+    }
+
+    [Theory]
+    [InlineData("seen by the window")]
+    [InlineData("on a letterbox bar")]
+    [InlineData("outside the window")]
+    public void A_click_is_not_tapped_twice_nor_outside_the_game_view(string where)
+    {
+        Vector2 at = where == "on a letterbox bar" ? new Vector2(400f, 10f) : OverView;
+        reader.Mouse = new MouseReading(at, OnWindow: where != "outside the window", Held: false, Pressed: false);
+        if (where == "seen by the window")
+        {
+            reader.Mouse = reader.Mouse with { Held = true, Pressed = true };
+            reader.Clicks = new RawClicks(1, 0);
+            Frame();
+            Assert.True(Input.PointerDown);
+            reader.Mouse = reader.Mouse with { Held = false };
+            reader.Clicks = new RawClicks(0, 1);
+            Frame();
+            Assert.True(Input.PointerUp);
+        }
+        else
+        {
+            reader.Clicks = new RawClicks(1, 1);
+            Frame();
+        }
+
+        Frame();
+        Assert.Empty(Input.Touches);
+    }
+
+    [Fact]
+    public void The_resting_mouse_hovers_over_the_view_and_stops_when_it_leaves()
+    {
+        reader.Mouse = new MouseReading(new Vector2(640f, 400f), OnWindow: true, Held: false, Pressed: false);
+        Frame();
+        Assert.Equal(Viewport.ToView(new Vector2(640f, 400f)), Input.HoverPosition);
+
+        reader.Mouse = reader.Mouse with { OnWindow = false };
+        Frame();
+        Assert.Null(Input.HoverPosition);
+    }
+
+    [Fact]
+    public void A_gamepad_button_tapped_between_two_frames_is_pressed_then_released()
+    {
+        pad = pad with { JumpPressed = true, BackPressed = true, PadPressed = PadDirections.Down };
+        Frame();
+        string[] buttons = [InputState.JumpButton, InputState.SubmitButton, InputState.CancelButton, InputState.NavigateDownButton];
+        Assert.All(buttons, button => Assert.True(Input.GetButtonDown(button), button));
+
+        Frame();
+        Assert.All(buttons, button => Assert.True(Input.GetButtonUp(button), button));
+    }
+
+    [Theory]
+    [InlineData(0f, -0.9f, InputState.NavigateUpButton)]
+    [InlineData(0.3f, 0.7f, InputState.NavigateDownButton)]
+    [InlineData(-0.8f, 0.4f, InputState.NavigateLeftButton)]
+    [InlineData(0.6f, 0f, InputState.NavigateRightButton)]
+    [InlineData(0.3f, -0.3f, null)]
+    public void The_left_stick_pushed_one_way_holds_that_navigation_button(float x, float y, string? held)
+    {
+        pad = pad with { LeftStick = new Vector2(x, y) };
+        Frame();
+
+        string[] directions = [InputState.NavigateUpButton, InputState.NavigateDownButton, InputState.NavigateLeftButton, InputState.NavigateRightButton];
+        Assert.Equal(held is null ? [] : [held], directions.Where(Input.GetButton));
+
+        pad = default;
+        Frame();
+        Assert.DoesNotContain(directions, Input.GetButton);
+    }
+}
