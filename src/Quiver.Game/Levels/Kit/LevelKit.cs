@@ -107,6 +107,8 @@ public static class LevelKit
         Add(pooler, PoolKeys.ArrowImpactUI, EffectTemplates.ArrowImpactUI(runtime), EffectTemplates.PoolSize);
         Add(pooler, PoolKeys.ArrowReflectParticle, EffectTemplates.ArrowReflectParticle(runtime), EffectTemplates.PoolSize);
         Add(pooler, PoolKeys.BrokenSpirit, EffectTemplates.BrokenSpirit(runtime), EffectTemplates.PoolSize);
+        Add(pooler, PoolKeys.TextDisplay, FloatingText.Template(runtime), FloatingText.PoolSize);
+        Add(pooler, PoolKeys.GhostTrail, GhostTrail.Template(runtime), GhostTrail.PoolSize);
     }
 
     private static void Add(ObjectPooler pooler, string key, GameObject template, int size) =>

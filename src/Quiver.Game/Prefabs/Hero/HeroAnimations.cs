@@ -42,6 +42,19 @@ public static class HeroAnimations
         .State("facePlant", FacePlantPose)
             .To("jumpUp").When.True(AnimatorParameters.IsJumpingUp).Duration(0.06f)
             .To("run").When.False(AnimatorParameters.FacePlant).Duration(0.15f)
+        .State("flinch", Flinch).To("run").ExitTime(1f).Duration(0.1f)
+        .State("bonkFly", BonkFly)
+        .State("seated", Seated).To("run").ExitTime(1f).Duration(0.15f)
+        .State("climbUp", ClimbUp).To("run").ExitTime(1f).Duration(0.08f)
+        .State("dash", DashLunge).To("run").ExitTime(1f).Duration(0.1f)
+        .State("springTuck", SpringTuck).To("run").ExitTime(1f).Duration(0.15f)
+        .Any().To("flinch").When.Trigger(AnimatorParameters.Damage).Duration(0.04f)
+        .Any().To("bonkFly").When.Trigger(AnimatorParameters.Bonk).Duration(0.04f)
+        .Any().To("seated").When.Trigger(AnimatorParameters.Sit).Duration(0.06f)
+        .Any().To("climbUp").When.Trigger(AnimatorParameters.Climb).Duration(0.04f)
+        .Any().To("dash").When.Trigger(AnimatorParameters.DashTrigger).Duration(0.04f)
+        .Any().To("springTuck").When.Trigger(AnimatorParameters.ArrowJump).Duration(0.04f)
+        .Any().To("jumpUp").When.Trigger(AnimatorParameters.BirdJump).Duration(0.04f).CanTransitionToSelf()
         .Layer("Arms")
         .State("carry", Carry)
             .To("aim").When.True(AnimatorParameters.IsAiming).Duration(0.05f)
@@ -86,21 +99,23 @@ public static class HeroAnimations
         armBack: [(0f, 4f), (0.6f, 7f), (1.2f, 4f)],
         bowArm: [(0f, -100f), (0.6f, -97f), (1.2f, -100f)]);
 
-    // One stride of each leg in 0.5 s; the body bobs on every footfall.
-    private static AnimationClip Run => Pose("run", 0.5f, loop: true,
+    // One stride of each leg in 0.5 s; the body bobs on every footfall, and each footfall steps.
+    private static AnimationClip Run => Events(Pose("run", 0.5f, loop: true,
         body: [(0f, 0f), (0.125f, 0.06f), (0.25f, 0f), (0.375f, 0.06f), (0.5f, 0f)],
         legBack: [(0f, 38f), (0.25f, -38f), (0.5f, 38f)],
         legFront: [(0f, -38f), (0.25f, 38f), (0.5f, -38f)],
         torso: [(0f, -7f), (0.125f, -5f), (0.25f, -7f), (0.375f, -5f), (0.5f, -7f)],
         head: [(0f, 4f), (0.125f, 2f), (0.25f, 4f), (0.375f, 2f), (0.5f, 4f)],
         armBack: [(0f, -35f), (0.25f, 40f), (0.5f, -35f)],
-        bowArm: [(0f, -85f), (0.25f, -120f), (0.5f, -85f)]);
+        bowArm: [(0f, -85f), (0.25f, -120f), (0.5f, -85f)]),
+        (0.01f, nameof(AnimationFunctions.PlayFootStep)), (0.26f, nameof(AnimationFunctions.PlayFootStep)));
 
-    private static AnimationClip JumpUp => Pose("jumpUp", 0.25f, loop: false,
+    private static AnimationClip JumpUp => Events(Pose("jumpUp", 0.25f, loop: false,
         body: [(0f, 0f)],
         legBack: [(0f, -10f), (0.25f, -25f)], legFront: [(0f, 30f), (0.25f, 55f)],
         torso: [(0f, -4f)], head: [(0f, 6f)],
-        armBack: [(0f, 60f), (0.25f, 100f)], bowArm: [(0f, -70f), (0.25f, -55f)]);
+        armBack: [(0f, 60f), (0.25f, 100f)], bowArm: [(0f, -70f), (0.25f, -55f)]),
+        (0.01f, nameof(AnimationFunctions.PlayJumpSound)));
 
     private static AnimationClip Fall => Pose("fall", 0.6f, loop: true,
         body: [(0f, 0f)],
@@ -108,11 +123,58 @@ public static class HeroAnimations
         torso: [(0f, 2f)], head: [(0f, 8f), (0.3f, 5f), (0.6f, 8f)],
         armBack: [(0f, 130f), (0.3f, 145f), (0.6f, 130f)], bowArm: [(0f, -70f), (0.3f, -60f), (0.6f, -70f)]);
 
-    private static AnimationClip Land => Pose("land", 0.18f, loop: false,
+    private static AnimationClip Land => Events(Pose("land", 0.18f, loop: false,
         body: [(0f, -0.1f), (0.18f, 0f)],
         legBack: [(0f, 25f), (0.18f, 20f)], legFront: [(0f, -25f), (0.18f, -20f)],
         torso: [(0f, -14f), (0.18f, -7f)], head: [(0f, -6f), (0.18f, 3f)],
-        armBack: [(0f, 30f), (0.18f, 0f)], bowArm: [(0f, -60f), (0.18f, -90f)]);
+        armBack: [(0f, 30f), (0.18f, 0f)], bowArm: [(0f, -60f), (0.18f, -90f)]),
+        (0.01f, nameof(AnimationFunctions.PlayLanding)));
+
+    // A hit knocks the figure back for an instant.
+    private static AnimationClip Flinch => Pose("flinch", 0.3f, loop: false,
+        body: [(0f, 0f), (0.1f, 0.06f), (0.3f, 0f)],
+        legBack: [(0f, -10f), (0.3f, 0f)], legFront: [(0f, 20f), (0.3f, 5f)],
+        torso: [(0f, 20f), (0.1f, 24f), (0.3f, -5f)], head: [(0f, 18f), (0.1f, 25f), (0.3f, 2f)],
+        armBack: [(0f, 120f), (0.3f, 20f)], bowArm: [(0f, 10f), (0.3f, -90f)]);
+
+    // Thrown back off a wall: leaning far back, arms and legs flailing, until the landing seats it.
+    private static AnimationClip BonkFly => Pose("bonkFly", 0.4f, loop: true,
+        body: [(0f, 0.05f)],
+        legBack: [(0f, 40f), (0.2f, 65f), (0.4f, 40f)], legFront: [(0f, 75f), (0.2f, 50f), (0.4f, 75f)],
+        torso: [(0f, 35f), (0.2f, 42f), (0.4f, 35f)], head: [(0f, 25f), (0.2f, 36f), (0.4f, 25f)],
+        armBack: [(0f, 160f), (0.2f, 125f), (0.4f, 160f)], bowArm: [(0f, 60f), (0.2f, 95f), (0.4f, 60f)]);
+
+    // On its seat with the legs out and the head reeling; the thump shakes the camera, and at the end the hero gets up.
+    private static AnimationClip Seated => Events(Pose("seated", SeatSeconds, loop: false,
+        body: [(0f, -0.3f), (0.06f, -0.45f), (1.05f, -0.45f), (SeatSeconds, -0.1f)],
+        legBack: [(0f, 80f), (1.05f, 80f), (SeatSeconds, 25f)], legFront: [(0f, 88f), (1.05f, 88f), (SeatSeconds, 30f)],
+        torso: [(0f, 14f), (0.3f, 6f), (1.05f, 6f), (SeatSeconds, -4f)],
+        head: [(0f, -10f), (0.25f, 12f), (0.5f, -10f), (0.75f, 12f), (1f, -4f), (SeatSeconds, 0f)],
+        armBack: [(0f, -30f), (1.05f, -30f), (SeatSeconds, 10f)], bowArm: [(0f, -125f), (1.05f, -125f), (SeatSeconds, -90f)]),
+        (0.03f, nameof(AnimationFunctions.ShakeCam)), (SeatSeconds - 0.05f, nameof(AnimationFunctions.CancelBonkers)));
+
+    private const float SeatSeconds = 1.3f;
+
+    // Both arms over the ledge, knees pulled up.
+    private static AnimationClip ClimbUp => Pose("climbUp", 0.35f, loop: false,
+        body: [(0f, 0.1f), (0.35f, 0f)],
+        legBack: [(0f, -40f), (0.35f, 10f)], legFront: [(0f, 60f), (0.35f, 20f)],
+        torso: [(0f, -20f), (0.35f, -5f)], head: [(0f, 5f)],
+        armBack: [(0f, 170f), (0.2f, 150f), (0.35f, 60f)], bowArm: [(0f, 60f), (0.35f, -80f)]);
+
+    // Gathered in the hang, then stretched forward into the burst.
+    private static AnimationClip DashLunge => Pose("dash", 0.45f, loop: false,
+        body: [(0f, 0f)],
+        legBack: [(0f, -30f), (0.15f, -55f), (0.45f, -20f)], legFront: [(0f, 20f), (0.15f, -25f), (0.45f, 10f)],
+        torso: [(0f, -15f), (0.15f, -32f), (0.45f, -10f)], head: [(0f, -5f), (0.15f, -15f), (0.45f, 0f)],
+        armBack: [(0f, -60f), (0.15f, -115f), (0.45f, -40f)], bowArm: [(0f, -60f), (0.15f, -20f), (0.45f, -80f)]);
+
+    // Knees to the chest as the spring throws the hero up.
+    private static AnimationClip SpringTuck => Pose("springTuck", 0.45f, loop: false,
+        body: [(0f, 0.1f), (0.45f, 0f)],
+        legBack: [(0f, 60f), (0.2f, 85f), (0.45f, 30f)], legFront: [(0f, 90f), (0.2f, 105f), (0.45f, 40f)],
+        torso: [(0f, -10f), (0.2f, -22f), (0.45f, -5f)], head: [(0f, -8f), (0.45f, 4f)],
+        armBack: [(0f, 170f), (0.45f, 120f)], bowArm: [(0f, 40f), (0.45f, -60f)]);
 
     // Pressed against a wall: leaning back, head thrown back, arms up.
     private static AnimationClip FacePlantPose => Pose("facePlant", 0.8f, loop: true,
@@ -136,7 +198,8 @@ public static class HeroAnimations
 
     private static AnimationClip BlinkOnce => Clip.Named("blink").Length(0.16f).Active(HeroRig.EyesClosedPath, (0f, true), (0.14f, false));
 
-    private static AnimationClip Hurt => Clip.Named("hurt").Length(0.4f).Active(HeroRig.EyesClosedPath, (0f, true), (0.38f, false));
+    private static AnimationClip Hurt => Clip.Named("hurt").Length(0.4f).Active(HeroRig.EyesClosedPath, (0f, true), (0.38f, false))
+        .Event(0.01f, nameof(InvulnerabilityBlink.HitFlash));
 
     private static AnimationClip Rest => Clip.Named("rest").ScaleX("", (0f, 1f)).ScaleY("", (0f, 1f));
 
@@ -156,7 +219,14 @@ public static class HeroAnimations
 
     private static AnimationClip BonkHop => Clip.Named("parentBonk").PositionY(HeroRig.RigName, (0f, 0f), (0.15f, 0.25f), (0.45f, 0f)).Smooth();
 
-    private static AnimationClip Pose(string name, float length, bool loop,
+    /// <summary>The clip with operations of the rig's behaviours called at the given seconds.</summary>
+    private static AnimationClip Events(ClipBuilder clip, params (float Time, string Operation)[] events)
+    {
+        foreach ((float time, string operation) in events) clip = clip.Event(time, operation);
+        return clip;
+    }
+
+    private static ClipBuilder Pose(string name, float length, bool loop,
         (float, float)[] body, (float, float)[] legBack, (float, float)[] legFront, (float, float)[] torso,
         (float, float)[] head, (float, float)[] armBack, (float, float)[] bowArm)
     {

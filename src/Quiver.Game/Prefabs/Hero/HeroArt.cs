@@ -20,4 +20,13 @@ public static class HeroArt
     public const string StickBase = "Art/Hero/touch_stick_base.svg";
     public const string StickHandle = "Art/Hero/touch_stick_handle.svg";
     public const string JumpButton = "Art/Hero/touch_jump.svg";
+    public const string HeadNight = "Art/Hero/head_night.svg";
+    public const string HeadMoss = "Art/Hero/head_moss.svg";
+    public const string StarHead = "Art/Hero/star_head.svg";
+    public const string Ghost = "Art/Hero/ghost.svg";
+    public const string SpeedLine = "Art/Hero/speed_line.svg";
+    public const string Splash = "Art/Hero/splash.svg";
+    public const string JumpCue = "Art/Hero/jump_cue.svg";
+    public const string Bird = "Art/Hero/bird.svg";
+    public const string BirdWing = "Art/Hero/bird_wing.svg";
 }

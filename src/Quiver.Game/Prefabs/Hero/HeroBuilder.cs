@@ -85,6 +85,7 @@ public static class HeroBuilder
         hero.spriteMaskFeet = mask;
 
         hero.shadow = BuildShadow(runtime, parent, feet);
+        HeroGear.Equip(runtime, hero);
         return hero;
     }
 

@@ -3,6 +3,7 @@ using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
+using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Scripts.Player;
 
@@ -74,4 +75,7 @@ public sealed class AnimationFunctions : Behaviour
     public void CancelBonkers() => s_playerScript?.CancelBonking();
 
     protected override void Awake() => s_playerScript = GetComponentInParent<PlayerScript>();
+
+    /// <summary>A rig built apart from its level's camera finds "Main Camera" for its shakes.</summary>
+    protected override void Start() => camAnim ??= Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>();
 }

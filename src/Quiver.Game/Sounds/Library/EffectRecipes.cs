@@ -130,6 +130,34 @@ internal static class EffectRecipes
             Voice.Sine(A6).Sweep(600, 0.3).Envelope(0.01, 0.3).Volume(0.25)),
 
         [SoundIds.Vines] = Vines(),
+
+        // A foot in shallow water: a wet slap and a few bubbles rising.
+        [SoundIds.Splash] = Sound.Layer(
+            Voice.Noise(40).LowPass(2200, 500).Envelope(0.002, 0.12).Volume(0.7),
+            Voice.Sine(420).Sweep(900, 0.06).Envelope(0.002, 0.05).At(0.03).Volume(0.25),
+            Voice.Sine(620).Sweep(1300, 0.05).Envelope(0.002, 0.04).At(0.07).Volume(0.2)),
+
+        [SoundIds.Splash2] = Sound.Layer(
+            Voice.Noise(41).LowPass(1800, 450).Envelope(0.002, 0.14).Volume(0.7),
+            Voice.Sine(360).Sweep(820, 0.07).Envelope(0.002, 0.06).At(0.02).Volume(0.25),
+            Voice.Sine(540).Sweep(1100, 0.05).Envelope(0.002, 0.04).At(0.09).Volume(0.18)),
+
+        // A small breath of effort as the figure leaves the ground.
+        [SoundIds.JumpVoice] = Sound.Layer(
+            Voice.Triangle(420).Sweep(560, 0.08).Vibrato(6, 0.2).LowPass(1600).Envelope(0.01, 0.1).Volume(0.35),
+            Timbre.Air(seed: 42, fromHz: 800, toHz: 2400, attack: 0.01, decay: 0.08).Volume(0.25)),
+
+        // Planks giving way: a crack, a woody thud and splinters rattling after.
+        [SoundIds.DoorBreak] = Sound.Layer(
+            Voice.Noise(43).HighPass(1500).Envelope(0.0005, 0.05),
+            Voice.Sine(110).Sweep(50, 0.2).Envelope(0.002, 0.3),
+            Voice.Triangle(240).Sweep(120, 0.15).LowPass(900).Envelope(0.002, 0.2).Volume(0.6),
+            Voice.Noise(44).LowPass(2500, 300).Envelope(0.003, 0.35).At(0.05).Volume(0.5)),
+
+        // Iron sliding out of stone.
+        [SoundIds.Spikes] = Sound.Layer(
+            Voice.Noise(45).HighPass(3000, 9000).Envelope(0.01, 0.12).Volume(0.5),
+            Voice.Saw(180).Sweep(260, 0.1).LowPass(1400).Envelope(0.005, 0.12).Volume(0.4)),
     };
 
     // Two detuned growling saws and a breath, over a sub-bass thud.

@@ -25,6 +25,11 @@ public static class SoundIds
     public const string Explosion = "explosion";
     public const string BrokenArrow = "brokenArrow";
     public const string Vines = "vines";
+    public const string Splash = "splash";
+    public const string Splash2 = "splash2";
+    public const string JumpVoice = "jumpVoice";
+    public const string DoorBreak = "doorBreak";
+    public const string Spikes = "spikes";
 
     public const string MusicMenu = "music_menu";
     public const string MusicForest = "music_forest";

@@ -103,6 +103,8 @@ public class PlayerAbilityTests
         Assert.Equal([.. PlayerScript.BonkSpeeds, PlayerScript.BonkSlideSpeed], speeds.Select(s => MathF.Round(s, 2)));
         Assert.True(scene.Hero.isSitting);
 
+        // Held still, the rig never reaches the end of its seat.
+        scene.Hero.riggedAnimator!.Enabled = false;
         scene.Steps(150);
         Vector3 seat = scene.Hero.Transform.Position;
         scene.Steps(50);
@@ -113,6 +115,23 @@ public class PlayerAbilityTests
         scene.Steps(30);
         Assert.False(scene.Hero.isBonking);
         Assert.True(scene.Body.Velocity.X > 0f, "the run picks up again");
+    }
+
+    [Fact]
+    public void The_rig_gets_the_hero_up_when_its_seat_ends()
+    {
+        HeroTestScene scene = Airborne();
+        scene.PressJump();
+        scene.Steps(2);
+        Wall(scene, scene.Hero.Transform.Position.X + 2.5f, -1f, 12f);
+        for (int i = 0; i < 60 && !(scene.Hero.isSitting && scene.Hero.isGrounded); i++) scene.Steps(1);
+        Assert.True(scene.Hero.isBonking);
+
+        scene.Steps(100);
+
+        Assert.False(scene.Hero.isBonking);
+        Assert.False(scene.Hero.isSitting);
+        Assert.True(scene.Body.Velocity.X > 0f, "running again");
     }
 
     [Fact]
