@@ -21,7 +21,7 @@ internal static class WidgetLook
     public const float DisabledShade = 0.55f;
     public const float DisabledAlpha = 0.7f;
     /// <summary>Opacity of the warm light added over a hovered widget's pictures.</summary>
-    public const float HoverGlowAlpha = 0.2f;
+    public const float HoverGlowAlpha = 0.25f;
 
     private static readonly Color HoverGlowColor = new(1f, 0.86f, 0.55f);
 

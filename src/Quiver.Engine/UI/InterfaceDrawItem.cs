@@ -18,7 +18,7 @@ public readonly struct InterfaceDrawItem
     /// <summary>The graphic this was drawn from; null for what the interface adds itself (a menu's dim, a focus ring).</summary>
     public Graphic? Source { get; init; }
 
-    /// <summary>States of the widget this belongs to (the nearest at or above the graphic), so the whole widget shows them.</summary>
+    /// <summary>States of the widget this belongs to (the nearest at or above the graphic), so the whole widget shows them; none when the widget draws nothing of its own (a touch area).</summary>
     public WidgetStates Widget { get; init; }
 
     /// <summary>That widget's rect in screen pixels; all of its items move and scale together around it.</summary>

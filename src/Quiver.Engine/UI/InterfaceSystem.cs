@@ -209,7 +209,9 @@ public sealed class InterfaceSystem
         }
         if (own is not null)
         {
-            context = context with { Handler = own, HandlerRect = frame.ScreenRect };
+            // A widget drawn by nothing of its own (a touch area around a button's picture) keeps a still look.
+            WidgetStates look = drawWanted && ShowsItself(components) ? own.States : WidgetStates.None;
+            context = context with { Handler = own, HandlerRect = frame.ScreenRect, Look = look };
             if (hitsWanted && context.InOpenMenu && own.Interactable) menuWidgets.Add(new MenuWidget(own, context.HandlerRect));
         }
 
@@ -280,9 +282,16 @@ public sealed class InterfaceSystem
         ScreenRect = screenRect,
         Color = graphic.Color,
         Source = graphic,
-        Widget = context.Handler?.States ?? WidgetStates.None,
+        Widget = context.Look,
         WidgetRect = context.HandlerRect,
     };
+
+    private static bool ShowsItself(IReadOnlyList<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.Color.A > 0f) return true;
+        return false;
+    }
 
     private bool IsMenuWidget(Selectable widget)
     {
@@ -375,5 +384,6 @@ public sealed class InterfaceSystem
     /// <param name="Handler">The nearest widget at or above, which takes the fingers that land on the graphics.</param>
     /// <param name="HandlerRect">That widget's rect in screen pixels.</param>
     /// <param name="InOpenMenu">Below the open menu's object.</param>
-    private readonly record struct VisitContext(Selectable? Handler, RectArea HandlerRect, bool InOpenMenu);
+    /// <param name="Look">The states that widget's items show when drawn.</param>
+    private readonly record struct VisitContext(Selectable? Handler, RectArea HandlerRect, bool InOpenMenu, WidgetStates Look = WidgetStates.None);
 }

@@ -23,6 +23,12 @@ public sealed class JoystickStickDriver : IStickDriver
     public void Hold(Vector2 handle)
     {
         InterfaceSystem ui = runtime.Interface;
+        // An open menu takes the stick to move its focus.
+        if (ui.OpenMenu is not null)
+        {
+            Release();
+            return;
+        }
         Joystick? joystick = ui.ScriptedJoystick is { IsUsable: true, IsHeld: true } held ? held : ui.ActiveJoystick;
         if (joystick is null)
         {

@@ -9,7 +9,8 @@ namespace Quiver.Engine.UI;
 /// ring: arrow keys, the gamepad's pad or stick move it to the nearest widget that way; Left and Right
 /// change a focused slider or toggle instead; Enter, Space or the gamepad's A press it; Escape or B
 /// raise <see cref="Back"/>. A finger or a moving mouse on a widget moves the focus there too. The
-/// keys and buttons the menu navigates with (and "Jump") do not reach the behaviours while it is open.
+/// keys and buttons the menu navigates with (and "Jump") do not reach the behaviours while it is open,
+/// and a stick does not hold the on-screen joystick.
 /// To opt a menu in: add this component to the object that holds its widgets, bind Back, and set
 /// <see cref="FirstSelected"/> and <see cref="Dim"/> where the defaults do not fit.
 /// </summary>

@@ -8,6 +8,7 @@ using Quiver.Game.Levels;
 using Quiver.Game.Levels.Playground;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Engine.Input;
+using Quiver.Engine.Logging;
 
 namespace Quiver.Desktop.Tests.Input;
 
@@ -18,12 +19,16 @@ public class GamepadMenuTests
     private static readonly GameViewport Viewport = GameViewport.Fit(1280, 720);
 
     private readonly InputDevices devices;
-    private readonly GameRuntime runtime = new(QuiverGame.CreateBuildList());
+    private readonly CaptureLogSink log = new();
+    private readonly GameRuntime runtime;
     private GamepadReading pad = new(Available: true, false, false, false, false, Vector2.Zero, Vector2.Zero);
 
     public GamepadMenuTests()
     {
-        devices = new InputDevices(new HashSet<Key>(), new ScriptedDeviceReader(_ => pad, _ => []));
+        var lines = new Log();
+        lines.AddSink(log);
+        runtime = new GameRuntime(QuiverGame.CreateBuildList(), log: lines);
+        devices = new InputDevices(new HashSet<Key>(), new ScriptedDeviceReader(_ => pad, _ => [])) { Gamepad = { StickDriver = runtime.Interface.StickDriver } };
         runtime.Screen.Resize(Viewport.Width, Viewport.Height);
         runtime.LoadFirstScene(runtime.Scenes.BuildList.Find(PlaygroundLevel.Name)!);
         Frames(30);
@@ -64,6 +69,7 @@ public class GamepadMenuTests
         pad = pad with { LeftStick = Vector2.Zero };
         Frames(1);
         Assert.Equal("Main menu", Focused);
+        Assert.Empty(log.Lines);
         Tap(pad with { PadPressed = PadDirections.Up });
         Tap(pad with { PadPressed = PadDirections.Up });
         Assert.Equal("Resume", Focused);

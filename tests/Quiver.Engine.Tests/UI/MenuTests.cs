@@ -209,4 +209,18 @@ public class MenuTests
         Assert.Equal(WidgetStates.Pressed | WidgetStates.Focused, items.Single(item => item.Source?.GameObject == resume.GameObject).Widget);
         Assert.Equal(WidgetStates.None, items.Single(item => item.Source?.GameObject == volume.GameObject).Widget);
     }
+
+    [Fact]
+    public void A_touch_area_that_draws_nothing_of_its_own_keeps_its_picture_still()
+    {
+        Button area = scene.Widget<Button>("JumpArea", new Vector2(900f, 900f), new Vector2(400f, 0f));
+        area.GetComponent<Image>()!.Color = Color.Clear;
+        UIRect icon = scene.Rect("Icon", new Vector2(200f, 200f), parent: area.Transform);
+        icon.GameObject.AddComponent<Image>().RaycastTarget = false;
+        Input.SetHover(scene.Pixels(new Vector2(400f, 0f)));
+        scene.Frame();
+
+        Assert.True(area.IsHovered);
+        Assert.Equal(WidgetStates.None, scene.Runtime.Interface.BuildDrawList().Single(item => item.Source?.GameObject == icon.GameObject).Widget);
+    }
 }
