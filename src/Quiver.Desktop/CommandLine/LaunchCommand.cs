@@ -91,15 +91,22 @@ public sealed class LaunchCommand
         if (isHeadless && result.GetResult(frames) is null) problems.Add("--headless needs --frames N, the number of frames to run (60 a second), e.g. --frames 600.");
         if (isHeadless && result.GetValue(screenshot) is not null) problems.Add("--screenshot needs a window; it cannot be combined with --headless.");
 
+        string? preferencesPath = result.GetValue(preferences);
+        if (preferencesPath is not null && preferencesPath.Trim().Length == 0)
+            problems.Add("--prefs accepts the path of a preferences file; got an empty path (--fresh keeps preferences in memory instead).");
         string? recordPath = result.GetValue(record);
-        if (recordPath is not null && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(recordPath))))
-            problems.Add($"--record accepts a file in an existing folder; the folder of '{recordPath}' does not exist.");
+        if (recordPath is not null && PathChecks.WritableFile("--record", recordPath, "the timeline") is { } recordProblem) problems.Add(recordProblem);
+        string? screenshotPath = result.GetValue(screenshot);
+        if (screenshotPath is not null && !isHeadless && PathChecks.WritableFile("--screenshot", screenshotPath, "the PNG picture") is { } screenshotProblem)
+            problems.Add(screenshotProblem);
 
         string? inputPath = result.GetValue(input);
         string? replayPath = result.GetValue(replay);
-        InputTimeline? timeline = inputPath is not null ? ReadTimeline("--input", inputPath, problems)
-            : replayPath is not null ? ReadTimeline("--replay", replayPath, problems)
+        InputTimeline? timeline = inputPath is not null ? PathChecks.ReadTimeline("--input", inputPath, problems)
+            : replayPath is not null ? PathChecks.ReadTimeline("--replay", replayPath, problems)
             : null;
+        if (replayPath is not null && timeline?.HeaderProblem is { } header)
+            problems.Add($"--replay: '{replayPath}' {header}; a recording starts with '# seed S scene NAME' (S a 32-bit whole number), as --record writes it.");
 
         int runSeed = result.GetValue(seed);
         string sceneGiven = result.GetValue(scene) ?? "0";
@@ -124,37 +131,15 @@ public sealed class LaunchCommand
             Seed = runSeed,
             Developer = result.GetValue(developer),
             Mute = result.GetValue(mute),
-            PreferencesPath = result.GetValue(preferences),
+            PreferencesPath = preferencesPath,
             FreshPreferences = result.GetValue(fresh),
             RecordPath = recordPath,
             Timeline = timeline,
             Frames = result.GetResult(frames) is null ? null : result.GetValue(frames),
-            ScreenshotPath = result.GetValue(screenshot),
+            ScreenshotPath = screenshotPath,
             Report = result.GetValue(report),
             Watch = (result.GetValue(watch) ?? []).Select(name => ReportTypes.Find(name, game.Assembly)!.Name).Distinct().ToArray(),
         };
-    }
-
-    private static InputTimeline? ReadTimeline(string option, string path, List<string> problems)
-    {
-        if (!File.Exists(path))
-        {
-            problems.Add($"{option} accepts the path of an input timeline file; there is no file '{path}'.");
-            return null;
-        }
-        try
-        {
-            return InputTimeline.Load(path);
-        }
-        catch (InputTimelineException bad)
-        {
-            problems.Add($"{option}: {bad.Message}");
-        }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
-        {
-            problems.Add($"{option}: cannot read '{path}' ({unreadable.Message.TrimEnd('.')}).");
-        }
-        return null;
     }
 
     private static Option<bool> Flag(string name, string description) => new(name) { Description = description };

@@ -15,12 +15,13 @@ public sealed class InputTimeline
     private const double StickLimit = 1;
     private static readonly string FingerRange = string.Create(CultureInfo.InvariantCulture, $"a finger number from {TimelineSyntax.FirstTouchFinger} to {TimelineSyntax.LastTouchFinger}");
 
-    public InputTimeline(IEnumerable<TimelineEvent> events, int? recordedSeed = null, string? recordedScene = null)
+    public InputTimeline(IEnumerable<TimelineEvent> events, int? recordedSeed = null, string? recordedScene = null, string? headerProblem = null)
     {
         // Stable: events of one frame keep the order they were written in.
         Events = events.OrderBy(e => e.Frame).ToArray();
         RecordedSeed = recordedSeed;
         RecordedScene = recordedScene;
+        HeaderProblem = recordedSeed is null ? headerProblem ?? "has no recording header" : null;
     }
 
     /// <summary>Every event, by frame; events of one frame in file order.</summary>
@@ -32,44 +33,70 @@ public sealed class InputTimeline
     /// <summary>The scene named by a recording's header, if any.</summary>
     public string? RecordedScene { get; }
 
-    /// <summary>Reads a timeline file; a bad line throws <see cref="InputTimelineException"/>, a missing file <see cref="FileNotFoundException"/>.</summary>
-    public static InputTimeline Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>Why the file has no usable recording header ("is empty", "has no recording header", what is wrong with it); null when it has one.</summary>
+    public string? HeaderProblem { get; }
+
+    /// <summary>
+    /// Reads a timeline file line by line; a bad line, or a line or file past the limits of
+    /// <see cref="TimelineLines"/>, throws <see cref="InputTimelineException"/>, a missing file <see cref="FileNotFoundException"/>.
+    /// </summary>
+    public static InputTimeline Load(string path)
+    {
+        using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader, path);
+    }
 
     /// <param name="text">The timeline.</param>
     /// <param name="fileName">Named in errors.</param>
-    public static InputTimeline Parse(string text, string fileName)
+    public static InputTimeline Parse(string text, string fileName) => Parse(new StringReader(text), fileName);
+
+    /// <summary>Reads a timeline line by line within the limits of <see cref="TimelineLines"/>.</summary>
+    /// <param name="fileName">Named in errors.</param>
+    public static InputTimeline Parse(TextReader text, string fileName)
     {
         var events = new List<TimelineEvent>();
         int? seed = null;
         string? scene = null;
-        string[] lines = text.Split('\n');
-        for (int index = 0; index < lines.Length; index++)
+        string? headerProblem = null;
+        long characters = 0;
+        int lineNumber = 0;
+        foreach (string read in TimelineLines.Read(text, fileName, total => characters = total))
         {
-            int lineNumber = index + 1;
-            string line = lines[index].Trim();
+            lineNumber++;
+            string line = read.Trim();
             int comment = line.IndexOf(TimelineSyntax.CommentMark);
-            if (comment == 0 && seed is null && TryReadHeader(line, out int headerSeed, out string headerScene))
+            if (comment == 0 && seed is null && IsHeader(line, out string[] header))
             {
-                seed = headerSeed;
-                scene = headerScene;
+                string? problem = ReadHeader(line, header, out seed, out scene);
+                headerProblem = seed is null ? headerProblem ?? problem : null;
             }
             if (comment >= 0) line = line[..comment];
             string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
             events.Add(ReadEvent(words, new LineReader(fileName, lineNumber)) with { Line = lineNumber });
         }
-        return new InputTimeline(events, seed, scene);
+        return new InputTimeline(events, seed, scene, characters == 0 ? "is empty" : headerProblem);
     }
 
-    private static bool TryReadHeader(string line, out int seed, out string scene)
+    /// <summary>A comment whose first word is "seed" is meant as a recording's header.</summary>
+    private static bool IsHeader(string line, out string[] words)
     {
-        seed = 0;
-        scene = "";
-        string[] words = line[1..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length != 4 || words[0] != TimelineSyntax.SeedWord || words[2] != TimelineSyntax.SceneWord) return false;
-        if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed)) return false;
+        words = line[1..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return words.Length > 0 && words[0] == TimelineSyntax.SeedWord;
+    }
+
+    /// <returns>What is wrong with the header, or null when it names a seed and a scene.</returns>
+    private static string? ReadHeader(string line, string[] words, out int? seed, out string? scene)
+    {
+        seed = null;
+        scene = null;
+        if (words.Length < 4) return $"has its header cut short ('{line}')";
+        if (words.Length > 4 || words[2] != TimelineSyntax.SceneWord) return $"has a damaged header ('{line}')";
+        if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            return $"has a header whose seed '{words[1]}' is not a 32-bit whole number";
+        seed = number;
         scene = words[3];
-        return true;
+        return null;
     }
 
     private static TimelineEvent ReadEvent(string[] words, LineReader reader)

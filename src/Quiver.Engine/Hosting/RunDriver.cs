@@ -71,6 +71,8 @@ public sealed class RunDriver
             }
         }
         Runtime.Preferences.Flush();
+        // The next copy of the game may have the preferences file now.
+        (Runtime.Preferences as IDisposable)?.Dispose();
         return RunReport.Capture(Runtime, Game.ReportedTypes, watchedTypes);
     }
 }

@@ -7,12 +7,25 @@ namespace Quiver.Engine.Preferences;
 
 /// <summary>
 /// Preferences kept in a JSON file: <c>{"version":1,"ints":{"key":1},"floats":{"key":0.5}}</c>.
-/// Changes stay in memory until <see cref="Flush"/>, which replaces the file atomically. No file
-/// problem ever throws into the game: it is logged once and the values stay in memory.
+/// Changes stay in memory until <see cref="Flush"/>, which writes a temporary file of this writer's
+/// own and renames it over the old one, so a kill at any moment leaves the old or the new file whole.
+/// No file problem ever throws into the game: it is logged once and the values stay in memory.
+/// A file that cannot be read is left as it is and this run saves nothing over it; only a file that
+/// was read and does not parse is kept aside (<c>prefs.json.bad</c>, then <c>.bad.1</c>, ...). One
+/// store at a time owns a file: it holds <c>prefs.json.lock</c> until disposed, and a second one
+/// (another copy of the game) reads the file but keeps its own changes in memory only.
 /// </summary>
-public sealed class JsonFilePreferenceStore : IPreferenceStore
+public sealed class JsonFilePreferenceStore : IPreferenceStore, IDisposable
 {
     private const int FormatVersion = 1;
+    private const string LockSuffix = ".lock";
+    private const string TemporarySuffix = ".tmp";
+    private const string BadSuffix = ".bad";
+    // Kept-aside files are numbered up to this before the store gives up keeping more.
+    private const int MostBadCopies = 1000;
+    // IOException.HResult of a lock another store holds: EWOULDBLOCK on Linux, ERROR_SHARING_VIOLATION on Windows.
+    private const int WouldBlock = 11;
+    private const int SharingViolation = unchecked((int)0x80070020);
     private const string VersionProperty = "version";
     private const string IntsProperty = "ints";
     private const string FloatsProperty = "floats";
@@ -23,6 +36,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly string path;
     private readonly Log log;
     private readonly MemoryPreferenceStore values = new();
+    private FileStream? ownership;
     private bool dirty;
     private bool failingToSave;
 
@@ -32,8 +46,12 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(log);
         this.path = path;
         this.log = log;
+        TryOwn();
         Load();
     }
+
+    /// <summary>Why this run saves nothing to the file (it cannot be read, or another store owns it); null while it saves.</summary>
+    public string? MemoryOnlyReason { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
@@ -78,14 +96,15 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     public void Flush()
     {
-        if (!dirty)
+        if (!dirty || MemoryOnlyReason is not null)
             return;
 
-        var temporaryPath = path + ".tmp";
+        var temporaryPath = $"{path}.{Environment.ProcessId}.{Path.GetRandomFileName()}{TemporarySuffix}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (!Own())
+                return;
+            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 WriteDocument(stream);
                 stream.Flush(flushToDisk: true);
@@ -106,6 +125,14 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
             failingToSave = true;
         }
+    }
+
+    /// <summary>Lets go of the file for the next store; saves nothing after this.</summary>
+    public void Dispose()
+    {
+        MemoryOnlyReason ??= "the store was closed";
+        ownership?.Dispose();
+        ownership = null;
     }
 
     private void WriteDocument(Stream stream)
@@ -141,16 +168,32 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(path))
+        if (Directory.Exists(path))
+        {
+            KeepInMemory($"Preferences file {path} cannot be read: it is a folder. It is left as it is, and this run keeps its preferences in memory only.");
             return;
+        }
+
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+                return;
+            // Text, not bytes: a hand edit may add a byte order mark, which the byte parser rejects.
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            KeepInMemory($"Preferences file {path} cannot be read ({Reason(error)}). It is left as it is, and this run keeps its preferences in memory only.");
+            return;
+        }
 
         try
         {
-            // Text, not bytes: a hand edit may add a byte order mark, which the byte parser rejects.
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(text);
             ReadDocument(document.RootElement);
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException error)
         {
             values.DeleteAll();
             KeepAside(Reason(error));
@@ -211,19 +254,94 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         };
     }
 
+    /// <summary>A damaged file moves to the first free name of prefs.json.bad, .bad.1, .bad.2...: an earlier one is never overwritten.</summary>
     private void KeepAside(string reason)
     {
-        var badPath = path + ".bad";
+        if (MemoryOnlyReason is not null)
+        {
+            log.Warning($"Preferences file {path} does not parse ({reason}); another Quiver is running with it, so it is left as it is, and this run keeps its preferences in memory only.");
+            return;
+        }
+
+        for (var copy = 0; copy <= MostBadCopies; copy++)
+        {
+            var badPath = copy == 0 ? path + BadSuffix : $"{path}{BadSuffix}.{copy}";
+            if (File.Exists(badPath) || Directory.Exists(badPath))
+                continue;
+            try
+            {
+                File.Move(path, badPath, overwrite: false);
+                log.Warning($"Preferences file {path} does not parse ({reason}); kept it as {badPath} and started with empty preferences.");
+                return;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (File.Exists(badPath))
+                    continue;
+                KeepInMemory($"Preferences file {path} does not parse ({reason}) and could not be kept as {badPath} ({Reason(error)}). It is left as it is, and this run keeps its preferences in memory only.");
+                return;
+            }
+        }
+
+        KeepInMemory($"Preferences file {path} does not parse ({reason}), and {MostBadCopies} damaged copies are kept already. It is left as it is, and this run keeps its preferences in memory only.");
+    }
+
+    private void KeepInMemory(string why)
+    {
+        MemoryOnlyReason ??= why;
+        log.Warning(why);
+    }
+
+    /// <summary>
+    /// Takes the file's lock, once; an I/O problem (no folder, say) throws, to be tried again on the next
+    /// save. Another store holding it makes this one memory-only for good. Taking it clears temporary
+    /// files that killed writers left.
+    /// </summary>
+    /// <returns>Whether this store owns the file.</returns>
+    private bool Own()
+    {
+        if (ownership is not null)
+            return true;
+        if (MemoryOnlyReason is not null)
+            return false;
         try
         {
-            File.Move(path, badPath, overwrite: true);
-            log.Warning(
-                $"Preferences file {path} was unreadable ({reason}); kept it as {badPath} and started with empty preferences.");
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            ownership = new FileStream(path + LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException held) when (held.HResult is WouldBlock or SharingViolation)
+        {
+            KeepInMemory($"Preferences: another Quiver is running with {path}; this one reads it but keeps its own changes in memory only.");
+            return false;
+        }
+
+        ClearLeftoverTemporaryFiles();
+        return true;
+    }
+
+    private void TryOwn()
+    {
+        try
+        {
+            Own();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Warning(
-                $"Preferences file {path} was unreadable ({reason}) and could not be kept as {badPath} ({Reason(error)}); started with empty preferences.");
+            // The first save tries again and says what is wrong.
+        }
+    }
+
+    private void ClearLeftoverTemporaryFiles()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*" + TemporarySuffix))
+                TryDelete(leftover);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers only take room; the next owner tries again.
         }
     }
 

@@ -81,6 +81,73 @@ public sealed class LauncherTests : IDisposable
         Assert.Empty(windowsOpened);
     }
 
+    private static readonly string TooLongName = new('x', 300);
+
+    /// <summary>Command lines with a bad path, and what standard error says; {dir} is a folder of the test, {file} a file in it.</summary>
+    public static TheoryData<string[], string> BadPaths => new()
+    {
+        { ["--headless", "--frames", "5", "--prefs", ""], "--prefs accepts the path of a preferences file; got an empty path" },
+        { ["--headless", "--frames", "5", "--record", ""], "--record accepts a file to write the timeline to; got an empty path." },
+        { ["--headless", "--frames", "5", "--record", "{dir}"], "--record accepts a file to write the timeline to; '{dir}' is a folder." },
+        { ["--headless", "--frames", "5", "--record", "{file}/run.txt"], "--record accepts a file in an existing folder; the folder of '{file}/run.txt' does not exist." },
+        { ["--headless", "--frames", "5", "--record", $"{{dir}}/{TooLongName}.txt"], $"--record cannot write '{{dir}}/{TooLongName}.txt' (" },
+        { ["--screenshot", "{dir}"], "--screenshot accepts a file to write the PNG picture to; '{dir}' is a folder." },
+        { ["--screenshot", "{dir}/shots/last.png"], "--screenshot accepts a file in an existing folder; the folder of '{dir}/shots/last.png' does not exist." },
+        { ["--screenshot", $"{{dir}}/{TooLongName}.png"], $"--screenshot cannot write '{{dir}}/{TooLongName}.png' (" },
+        { ["--headless", "--frames", "5", "--input", "{dir}"], "--input accepts the path of an input timeline file; '{dir}' is a folder." },
+        { ["--headless", "--frames", "5", "--input", ""], "--input accepts the path of an input timeline file; got an empty path." },
+        { ["--headless", "--frames", "5", "--input", "/dev/zero"], "--input: /dev/zero:1: the line is longer than 1000 characters" },
+        { ["--headless", "--frames", "5", "--replay", "{dir}/empty.txt"], "--replay: '{dir}/empty.txt' is empty; a recording starts with '# seed S scene NAME'" },
+        { ["--headless", "--frames", "5", "--replay", "{dir}/no-header.txt"], "--replay: '{dir}/no-header.txt' has no recording header;" },
+        { ["--headless", "--frames", "5", "--replay", "{dir}/big-seed.txt"], "--replay: '{dir}/big-seed.txt' has a header whose seed '99999999999' is not a 32-bit whole number;" },
+        { ["--headless", "--frames", "5", "--replay", "{dir}/cut.txt"], "--replay: '{dir}/cut.txt' has its header cut short ('# seed 5 sce');" },
+        { ["--headless", "--frames", "5", "--replay", "{dir}/damaged.txt"], "--replay: '{dir}/damaged.txt' has a damaged header ('# seed 5 stage Sandbox');" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPaths))]
+    public void A_bad_path_exits_2_with_the_option_and_what_is_wrong_before_anything_runs(string[] commandLine, string message)
+    {
+        string dir = folder.FullName;
+        System.IO.File.WriteAllText(File("file"), "");
+        System.IO.File.WriteAllText(File("empty.txt"), "");
+        System.IO.File.WriteAllText(File("no-header.txt"), "30 press Jump\n");
+        System.IO.File.WriteAllText(File("big-seed.txt"), "# seed 99999999999 scene Sandbox\n30 press Jump\n");
+        System.IO.File.WriteAllText(File("cut.txt"), "# seed 5 sce");
+        System.IO.File.WriteAllText(File("damaged.txt"), "# seed 5 stage Sandbox\n");
+        string Fill(string text) => text.Replace("{dir}", dir, StringComparison.Ordinal).Replace("{file}", File("file"), StringComparison.Ordinal);
+
+        int exit = Launch(commandLine.Select(Fill).ToArray());
+
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Contains(Fill(message), error.ToString());
+        Assert.DoesNotContain("   at ", error.ToString());
+        Assert.Empty(windowsOpened);
+        string[] left = ["big-seed.txt", "cut.txt", "damaged.txt", "empty.txt", "file", "no-header.txt"];
+        Assert.Equal(left, Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("read error")]
+    public void A_preferences_file_that_cannot_be_read_is_left_untouched_and_the_run_keeps_its_preferences_in_memory(string how)
+    {
+        string path = File("prefs.json");
+        if (how == "folder") Directory.CreateDirectory(Path.Combine(path, "inside"));
+        // Reading the program's own memory at address 0 fails with an I/O error, even for root.
+        else System.IO.File.CreateSymbolicLink(path, "/proc/self/mem");
+
+        int exit = Launch("--headless", "--prefs", path, "--scene", "Playground", "--frames", "10", "--report");
+
+        Assert.Equal(ExitCodes.Success, exit);
+        if (how == "folder") Assert.Equal([Path.Combine(path, "inside")], Directory.GetFileSystemEntries(path));
+        else Assert.Equal("/proc/self/mem", new FileInfo(path).LinkTarget);
+        Assert.Empty(Directory.GetFiles(folder.FullName, "prefs.json.bad*"));
+        Assert.Contains(log.Lines, line => line.StartsWith($"Preferences file {path} cannot be read", StringComparison.Ordinal) && line.EndsWith("this run keeps its preferences in memory only.", StringComparison.Ordinal));
+        using JsonDocument report = JsonDocument.Parse(LastOutputLine());
+        Assert.Equal(10, report.RootElement.GetProperty("frame").GetInt32());
+    }
+
     [Fact]
     public void A_bad_timeline_line_exits_2_naming_the_file_and_line()
     {

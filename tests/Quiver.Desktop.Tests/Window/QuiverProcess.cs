@@ -13,14 +13,23 @@ public static class QuiverProcess
         public string Report => Output.TrimEnd('\n').Split('\n')[^1];
     }
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => RunAs(null, args);
+
+    /// <param name="user">Run as this user id and its own group (through setpriv, when the tests run as root); null runs as the tests' user.</param>
+    public static Result RunAs(int? user, params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(user is null ? dotnet : "setpriv")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (user is { } id)
+        {
+            foreach (string arg in new[] { $"--reuid={id}", $"--regid={id}", "--clear-groups", dotnet }) start.ArgumentList.Add(arg);
+            start.Environment["HOME"] = Path.GetTempPath();
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "quiver.dll"));
         foreach (string arg in args) start.ArgumentList.Add(arg);
 

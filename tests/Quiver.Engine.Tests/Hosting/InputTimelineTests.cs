@@ -68,6 +68,39 @@ public class InputTimelineTests
     }
 
     [Theory]
+    [InlineData("", "is empty")]
+    [InlineData("30 press Jump", "has no recording header")]
+    [InlineData("# seed 99999999999 scene Sandbox", "has a header whose seed '99999999999' is not a 32-bit whole number")]
+    [InlineData("# seed 5 sce", "has its header cut short ('# seed 5 sce')")]
+    [InlineData("# seed 5 scene Sandbox extra", "has a damaged header ('# seed 5 scene Sandbox extra')")]
+    [InlineData("# seed x scene A\n# seed 3 scene Forest", null)]
+    public void A_missing_or_damaged_recording_header_says_what_is_wrong(string text, string? problem)
+    {
+        Assert.Equal(problem, InputTimeline.Parse(text, "t.txt").HeaderProblem);
+    }
+
+    [Fact]
+    public void A_timeline_without_end_stops_at_the_size_limit_instead_of_filling_the_memory()
+    {
+        var error = Assert.Throws<InputTimelineException>(() => InputTimeline.Parse(new EndlessBlankLines(), "/dev/endless"));
+
+        Assert.Contains("/dev/endless:", error.Message);
+        Assert.EndsWith("the file is longer than 64 MiB, the most a timeline may be", error.Message);
+    }
+
+    /// <summary>Blank lines of spaces for ever, as a pipe that never closes could give.</summary>
+    private sealed class EndlessBlankLines : TextReader
+    {
+        private long position;
+
+        public override int Read(char[] buffer, int index, int count)
+        {
+            for (int i = index; i < index + count; i++) buffer[i] = ++position % 1000 == 0 ? '\n' : ' ';
+            return count;
+        }
+    }
+
+    [Theory]
     [InlineData("1 down Jump\n0 down Jump", 2, "'0' is not a frame number")]
     [InlineData("x down Jump", 1, "'x' is not a frame number")]
     [InlineData("-3 down Jump", 1, "'-3' is not a frame number")]

@@ -17,9 +17,30 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         path = folder.File("prefs.json");
     }
 
-    public void Dispose() => folder.Dispose();
+    private readonly List<JsonFilePreferenceStore> opened = new();
 
-    private JsonFilePreferenceStore Open() => new(path, log);
+    public void Dispose()
+    {
+        foreach (var store in opened)
+            store.Dispose();
+        folder.Dispose();
+    }
+
+    /// <summary>A store on the file, as the next start of the game would open it: the stores before it are closed.</summary>
+    private JsonFilePreferenceStore Open()
+    {
+        foreach (var store in opened)
+            store.Dispose();
+        var next = new JsonFilePreferenceStore(path, log);
+        opened.Add(next);
+        return next;
+    }
+
+    private JsonFilePreferenceStore Track(JsonFilePreferenceStore store)
+    {
+        opened.Add(store);
+        return store;
+    }
 
     // Floats by bit pattern, so 0 and -0 or two NaNs are told apart.
     private static string[] Describe(IPreferenceStore store) =>
@@ -78,16 +99,15 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Flush_creates_missing_folders_and_leaves_no_temporary_file()
+    public void Missing_folders_are_created_and_a_save_leaves_no_temporary_file()
     {
         var nested = Path.Combine(folder.Path, "config", "quiver", "prefs.json");
-        var store = new JsonFilePreferenceStore(nested, log);
-        Assert.False(Directory.Exists(Path.GetDirectoryName(nested)));
+        var store = Track(new JsonFilePreferenceStore(nested, log));
 
         store.SetInt("a", 1);
         store.Flush();
 
-        Assert.Equal([nested], Directory.GetFiles(Path.GetDirectoryName(nested)!));
+        Assert.Equal([nested, nested + ".lock"], Directory.GetFiles(Path.GetDirectoryName(nested)!).Order());
     }
 
     [Fact]
@@ -157,7 +177,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [InlineData("""{"version":1,"floats":{"a":"0.5"}}""")]
     [InlineData("""{"version":1,"floats":{"a":1e39}}""")]
     [InlineData("""{"version":1,"ints":{"a":1},"floats":{"a":1}}""")]
-    public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty(string contents)
+    public void A_file_that_does_not_parse_is_kept_aside_beside_earlier_ones_and_the_store_starts_empty(string contents)
     {
         File.WriteAllText(path, contents);
         File.WriteAllText(path + ".bad", "an older bad file");
@@ -166,15 +186,113 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
 
         Assert.Empty(store.Snapshot());
         Assert.False(File.Exists(path));
-        Assert.Equal(contents, File.ReadAllText(path + ".bad"));
+        Assert.Equal("an older bad file", File.ReadAllText(path + ".bad"));
+        Assert.Equal(contents, File.ReadAllText(path + ".bad.1"));
         var warning = Assert.Single(captured.Lines);
         Assert.Equal(LogLevel.Warning, Assert.Single(captured.Levels));
-        Assert.StartsWith($"Preferences file {path} was unreadable (", warning);
-        Assert.EndsWith($"); kept it as {path}.bad and started with empty preferences.", warning);
+        Assert.StartsWith($"Preferences file {path} does not parse (", warning);
+        Assert.EndsWith($"); kept it as {path}.bad.1 and started with empty preferences.", warning);
 
         store.SetInt("fresh", 1);
         store.Flush();
         Assert.Equal(["fresh int 1"], Describe(Open()));
+    }
+
+    [Fact]
+    public void Every_damaged_file_found_is_kept_under_its_own_name()
+    {
+        for (var start = 0; start < 3; start++)
+        {
+            File.WriteAllText(path, $"damaged {start}");
+            Open();
+        }
+
+        Assert.Equal(["damaged 0", "damaged 1", "damaged 2"], new[] { ".bad", ".bad.1", ".bad.2" }.Select(suffix => File.ReadAllText(path + suffix)));
+    }
+
+    /// <summary>Ways a healthy file can be out of reach: a folder where the file should be, a read that fails, a file this user may not read.</summary>
+    public static TheoryData<string> OutOfReach => new(
+        ["folder", "read error", .. Environment.UserName == "root" ? Array.Empty<string>() : ["no permission"]]);
+
+    [Theory]
+    [MemberData(nameof(OutOfReach))]
+    public void A_file_that_cannot_be_read_is_left_as_it_is_and_the_run_keeps_its_preferences_in_memory(string how)
+    {
+        string looked = PutOutOfReach(how);
+
+        var store = Open();
+        store.SetInt("arrows", 7);
+        store.Flush();
+
+        Assert.Equal(looked, Look());
+        Assert.Empty(Directory.GetFiles(folder.Path, "prefs.json.bad*"));
+        Assert.Equal(["arrows int 7"], Describe(store));
+        Assert.NotNull(store.MemoryOnlyReason);
+        var warning = Assert.Single(captured.Lines);
+        Assert.StartsWith($"Preferences file {path} cannot be read", warning);
+        Assert.EndsWith("It is left as it is, and this run keeps its preferences in memory only.", warning);
+    }
+
+    private string PutOutOfReach(string how)
+    {
+        switch (how)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+                break;
+            case "read error":
+                // Reading another process's memory at address 0 fails with an I/O error, even for root.
+                File.CreateSymbolicLink(path, "/proc/self/mem");
+                break;
+            default:
+                File.WriteAllText(path, """{"version":1,"ints":{"arrows":30}}""");
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+        }
+        return Look();
+    }
+
+    /// <summary>What is at the path, without reading through it.</summary>
+    private string Look()
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is { } target) return $"link to {target}";
+        if (Directory.Exists(path)) return $"folder of {string.Join(",", Directory.GetFileSystemEntries(path).Select(Path.GetFileName))}";
+        return $"file of {info.Length} bytes, mode {info.UnixFileMode}, written {info.LastWriteTimeUtc:O}";
+    }
+
+    [Fact]
+    public void A_second_store_on_an_owned_file_reads_it_and_saves_nothing_until_the_first_lets_go()
+    {
+        var first = Track(new JsonFilePreferenceStore(path, log));
+        first.SetInt("checkpoint", 5);
+        first.Flush();
+
+        var second = Track(new JsonFilePreferenceStore(path, log));
+        second.SetInt("checkpoint", 2);
+        second.Flush();
+
+        Assert.Equal(["checkpoint int 5"], Describe(Open()));
+        Assert.Equal($"Preferences: another Quiver is running with {path}; this one reads it but keeps its own changes in memory only.", Assert.Single(captured.Lines));
+
+        var third = Open();
+        third.SetInt("checkpoint", 6);
+        third.Flush();
+        Assert.Equal(["checkpoint int 6"], Describe(Open()));
+        Assert.Single(captured.Lines);
+    }
+
+    [Fact]
+    public void The_next_owner_clears_temporary_files_a_killed_writer_left()
+    {
+        File.WriteAllText(path, """{"version":1,"ints":{"a":1}}""");
+        File.WriteAllText($"{path}.4242.x1y2z3.tmp", """{"version":1,"in""");
+
+        var store = Open();
+
+        Assert.Equal(["a int 1"], Describe(store));
+        Assert.Equal([path, path + ".lock"], Directory.GetFiles(folder.Path).Order());
     }
 
     [Fact]
@@ -184,7 +302,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         var blocker = folder.File("blocked");
         var blockedPath = Path.Combine(blocker, "prefs.json");
         File.WriteAllText(blocker, "");
-        var store = new JsonFilePreferenceStore(blockedPath, log);
+        var store = Track(new JsonFilePreferenceStore(blockedPath, log));
 
         store.SetInt("a", 1);
         store.Flush();
@@ -196,7 +314,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
 
         File.Delete(blocker);
         store.Flush();
-        Assert.Equal(["a int 1", "b int 2"], Describe(new JsonFilePreferenceStore(blockedPath, log)));
+        Assert.Equal("""{"version":1,"ints":{"a":1,"b":2},"floats":{}}""", File.ReadAllText(blockedPath));
 
         Directory.Delete(blocker, recursive: true);
         File.WriteAllText(blocker, "");
