@@ -3,6 +3,8 @@ using Quiver.Engine.Hosting;
 using Quiver.Engine.Input;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
+using Quiver.Game.Levels.LogoIntro;
+using Quiver.Game.Levels.MainMenu;
 using Quiver.Game.Levels.Placeholders;
 using Quiver.Game.Levels.Playground;
 using Quiver.Game.Levels.Sandbox;
@@ -35,8 +37,8 @@ public static class QuiverGame
 
     /// <summary>The scenes by build index, in the order the game's flow loads them.</summary>
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
-        .Add(SceneNames.LogoIntro, PlaceholderLevel.Intro(SceneNames.LogoIntro, "Quiver", "A bow, a run, and spirit arrows.", nextSceneIndex: 1))
-        .Add(SceneNames.MainMenu, PlaceholderLevel.For(SceneNames.MainMenu, "Quiver", "The main menu is on its way."))
+        .Add(SceneNames.LogoIntro, LogoIntroLevel.Build)
+        .Add(SceneNames.MainMenu, MainMenuLevel.Build)
         .Add(SceneNames.Forest, PlaceholderLevel.For(SceneNames.Forest, "The Forest", "This level is on its way."))
         .Add(SceneNames.Tutorial, PlaceholderLevel.For(SceneNames.Tutorial, "Tutorial", "This level is on its way."))
         .Add(SceneNames.Swamp, PlaceholderLevel.For(SceneNames.Swamp, "The Swamp", "This level is on its way."))

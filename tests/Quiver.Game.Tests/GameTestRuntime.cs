@@ -1,5 +1,6 @@
 using Quiver.Engine;
 using Quiver.Engine.Logging;
+using Quiver.Engine.Preferences;
 using Quiver.Engine.Scenes;
 
 namespace Quiver.Game.Tests;
@@ -9,11 +10,11 @@ internal sealed class GameTestRuntime
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public GameTestRuntime(SceneBuildList? buildList = null, int seed = 1)
+    public GameTestRuntime(SceneBuildList? buildList = null, int seed = 1, IPreferenceStore? preferences = null)
     {
         var log = new Log();
         log.AddSink(Capture);
-        Runtime = new GameRuntime(buildList ?? new SceneBuildList(), log: log, seed: seed);
+        Runtime = new GameRuntime(buildList ?? new SceneBuildList(), preferences, log, seed);
     }
 
     public GameRuntime Runtime { get; }

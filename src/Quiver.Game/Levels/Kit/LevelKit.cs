@@ -9,6 +9,9 @@ using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Sounds;
+using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Prefabs.Menu;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -67,7 +70,9 @@ public static class LevelKit
         manager.inputPanel = hero.inputCanvas;
         manager.volume = ScreenEffects(runtime);
         manager.sfxMixer = EffectsMixer(runtime);
-        PauseMenu.Build(runtime, manager, runtime.Scenes.ActiveSceneIndex);
+        AudioMixer? music = runtime.Scene.Find(LevelMusic.ObjectName)?.GetComponent<AudioSource>()?.Output?.Mixer;
+        SettingsPanelScript settings = SettingsPanel.Build(runtime, music, manager.sfxMixer, handler: null).Extras;
+        PauseMenu.Build(runtime, manager, runtime.Scenes.ActiveSceneIndex, settings);
         FillPool(runtime.Scene.FindObjectOfType<ObjectPooler>(includeInactive: true));
         return manager;
     }
@@ -91,6 +96,7 @@ public static class LevelKit
     {
         var mixer = new AudioMixer(EffectsMixerName);
         mixer.ExposePitch(GameManager.PitchParameter, mixer.Master);
+        mixer.ExposeVolume(AudioMixerScript.SFXVolumeParameter, mixer.Master);
         var sources = new List<AudioSource>();
         runtime.Scene.FindObjectsOfType(sources, includeInactive: true);
         foreach (AudioSource source in sources) source.Output ??= mixer.Master;

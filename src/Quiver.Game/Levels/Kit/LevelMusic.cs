@@ -1,10 +1,15 @@
 using Quiver.Engine;
 using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Sounds;
 
 namespace Quiver.Game.Levels.Kit;
 
-/// <summary>A scene's looping music track, on a mixer of its own so that the effects' slow-motion pitch never reaches it.</summary>
+/// <summary>
+/// A scene's looping music track, on a mixer of its own so that the effects' slow-motion pitch never
+/// reaches it; the mixer's volume is the player's saved music volume from the start.
+/// </summary>
 public static class LevelMusic
 {
     public const string ObjectName = "Music";
@@ -17,7 +22,11 @@ public static class LevelMusic
         music.Clip = new AudioClip(trackId);
         music.Loop = true;
         music.PlayOnAwake = true;
-        music.Output = new AudioMixer(MixerName).Master;
+        music.Volume = MusicHandler.FullVolume;
+        var mixer = new AudioMixer(MixerName);
+        mixer.ExposeVolume(AudioMixerScript.MusicVolumeParameter, mixer.Master);
+        mixer.SetFloat(AudioMixerScript.MusicVolumeParameter, AudioMixerScript.ToDecibels(SavedKeys.MusicVolume.Read(runtime.Preferences)));
+        music.Output = mixer.Master;
         return music;
     }
 }

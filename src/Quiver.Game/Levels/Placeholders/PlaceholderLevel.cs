@@ -14,7 +14,6 @@ namespace Quiver.Game.Levels.Placeholders;
 /// <summary>Stands in for a scene not built yet: a parchment card with its title, what it will be, and a way to play.</summary>
 public static class PlaceholderLevel
 {
-    public const float IntroSeconds = 2.5f;
     private const string PlayCaption = "Run the Playground";
 
     private static readonly Color Forest = Color.FromHex("#2f4a2c");
@@ -27,13 +26,9 @@ public static class PlaceholderLevel
 
     /// <summary>A card that stays until the player chooses to play.</summary>
     public static Action<GameRuntime> For(string sceneName, string title, string caption) =>
-        runtime => Build(runtime, sceneName, title, caption, nextSceneIndex: -1);
+        runtime => Build(runtime, sceneName, title, caption);
 
-    /// <summary>A title card that moves on to <paramref name="nextSceneIndex"/> after a moment.</summary>
-    public static Action<GameRuntime> Intro(string sceneName, string title, string caption, int nextSceneIndex) =>
-        runtime => Build(runtime, sceneName, title, caption, nextSceneIndex);
-
-    private static void Build(GameRuntime runtime, string sceneName, string title, string caption, int nextSceneIndex)
+    private static void Build(GameRuntime runtime, string sceneName, string title, string caption)
     {
         var level = new Level(runtime);
         level.Camera(new Vector3(0f, 0f, -10f), Forest);
@@ -44,14 +39,11 @@ public static class PlaceholderLevel
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         PlaceholderCard card = root.AddComponent<PlaceholderCard>();
-        card.nextSceneIndex = nextSceneIndex;
-        card.advanceAfterSeconds = IntroSeconds;
 
         GameObject scroll = InterfaceRect.Create(runtime, root.Transform, "Card", Centre, Vector2.Zero, PauseMenu.ScrollSize);
         scroll.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
         Text(runtime, scroll.Transform, "Title", title, new Vector2(0f, 250f), 84f, Ink);
         Text(runtime, scroll.Transform, "Caption", caption, new Vector2(0f, 60f), 40f, Ink);
-        if (nextSceneIndex >= 0) return;
 
         GameObject sign = InterfaceRect.Create(runtime, scroll.Transform, "Play", Centre, new Vector2(0f, -150f), SignSize);
         sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;

@@ -5,6 +5,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Menu;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Interface;
@@ -20,9 +21,9 @@ public static class PauseMenu
     public static readonly Vector2 ButtonSize = new(120f, 120f);
     public static readonly Vector2 ButtonInset = new(-95f, -90f);
     public static readonly Vector2 ScrollSize = new(760f, 820f);
-    public static readonly Vector2 SignSize = new(440f, 130f);
+    public static readonly Vector2 SignSize = new(440f, 112f);
     /// <summary>Canvas units between the centres of two signs.</summary>
-    public const float SignSpacing = 160f;
+    public const float SignSpacing = 130f;
     /// <summary>A little longer than the manager's close, so the panel is gone before the close ends.</summary>
     public const float CloseClipSeconds = GameManager.CloseMenuSeconds + 0.05f;
 
@@ -40,8 +41,8 @@ public static class PauseMenu
         .To("open").ExitTime(1f)
         .Any().To("closing").When.Trigger(GameManager.CloseTrigger));
 
-    /// <summary>Builds the menu and hands its parts to the manager; <paramref name="levelIndex"/> is the level the restart loads.</summary>
-    public static void Build(GameRuntime runtime, GameManager manager, int levelIndex)
+    /// <summary>Builds the menu and hands its parts to the manager; <paramref name="levelIndex"/> is the level the restart loads; its settings sign opens <paramref name="settings"/>.</summary>
+    public static void Build(GameRuntime runtime, GameManager manager, int levelIndex, SettingsPanelScript? settings = null)
     {
         GameObject root = runtime.CreateObject("PauseCanvas");
         root.Layer = Layers.UI;
@@ -61,12 +62,13 @@ public static class PauseMenu
         menu.Dim = Dim;
         menu.Back.Bind(manager, nameof(GameManager.ClosePauseMenu));
 
-        GameObject title = InterfaceRect.Create(runtime, panel.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 250f), new Vector2(560f, 110f));
+        GameObject title = InterfaceRect.Create(runtime, panel.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 255f), new Vector2(560f, 110f));
         title.WithLabel("Paused", 84f, Ink);
 
         Sign(runtime, panel.Transform, "Resume", 0, manager, nameof(GameManager.ClosePauseMenu), argument: null);
         Sign(runtime, panel.Transform, "Restart", 1, manager, nameof(GameManager.LoadLevel), levelIndex);
         Sign(runtime, panel.Transform, "Main menu", 2, manager, nameof(GameManager.RelodeScene), argument: null);
+        if (settings != null) Sign(runtime, panel.Transform, "Settings", 3, settings, nameof(SettingsPanelScript.OpenBoard), argument: null);
         panel.SetActive(false);
 
         manager.pauseBtn = button;
@@ -74,9 +76,9 @@ public static class PauseMenu
         manager.pauseMenuAnim = animator;
     }
 
-    private static void Sign(GameRuntime runtime, Transform panel, string text, int row, GameManager manager, string operation, object? argument)
+    private static void Sign(GameRuntime runtime, Transform panel, string text, int row, Behaviour manager, string operation, object? argument)
     {
-        GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 70f - row * SignSpacing), SignSize);
+        GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f - row * SignSpacing), SignSize);
         sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;
         sign.AddComponent<Button>().Clicked.Bind(manager, operation, argument);
         GameObject caption = InterfaceRect.Create(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), SignSize);

@@ -105,6 +105,12 @@ public sealed class NewUiHandler : Behaviour
         popUpQuestion?.GetComponent<Animator>()?.SetTrigger(PopUpCloseTrigger);
     }
 
+    /// <summary>The big "Continue" button: the same as tapping the saved place's scroll.</summary>
+    public void ContinueRun() => ClickScroll(currentCheckpoint);
+
+    /// <summary>The desktop's way out.</summary>
+    public void Quit() => Runtime.Quit();
+
     public void LoadCreditsScene() => Runtime.Scenes.LoadScene(CreditsBuildIndex);
 
     public IEnumerator<Wait> ActivateButtonsRoutine()

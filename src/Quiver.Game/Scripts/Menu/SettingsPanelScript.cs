@@ -20,6 +20,8 @@ public sealed class SettingsPanelScript : Behaviour
     public Toggle? reduceShakeToggle;
     public Toggle? invertedUiToggle;
     public GameObject? resetQuestion;
+    /// <summary>The board's animator with the bool "settingsActive", for a board that opens itself (the pause menu's).</summary>
+    public Animator? boardAnim;
 
     /// <summary>Puts the saved fullscreen choice into effect; the game's first scene calls it.</summary>
     public static void ApplySavedDisplay(Engine.GameRuntime runtime)
@@ -48,6 +50,10 @@ public sealed class SettingsPanelScript : Behaviour
         SavedKeys.IsUsingInvertedUi.Write(Runtime.Preferences, invertedUiToggle.IsOn ? 1 : 0);
         Runtime.Scene.FindObjectOfType<GameManager>()?.UpdateUIPositions();
     }
+
+    public void OpenBoard() => boardAnim?.SetBool(Sounds.MenuHandlerScript.SettingsActiveBool, true);
+
+    public void CloseBoard() => boardAnim?.SetBool(Sounds.MenuHandlerScript.SettingsActiveBool, false);
 
     public void AskResetProgress() => resetQuestion?.SetActive(true);
 

@@ -23,8 +23,8 @@ public class PlaceholderLevelTests
     }
 
     [Theory]
-    [InlineData(1)]
     [InlineData(2)]
+    [InlineData(5)]
     [InlineData(9)]
     public void A_card_names_its_scene_logs_nothing_and_Jump_runs_the_playground(int index)
     {
@@ -37,20 +37,6 @@ public class PlaceholderLevelTests
         test.Frames(1);
 
         Assert.Equal(PlaygroundLevel.Name, test.Runtime.Scenes.ActiveSceneName);
-    }
-
-    [Fact]
-    public void The_intro_moves_on_to_the_main_menu_and_a_world_left_frozen_runs_again()
-    {
-        GameTestRuntime test = Loaded(0);
-        test.Runtime.Clock.TimeScale = 0f;
-        int frames = (int)(PlaceholderLevel.IntroSeconds * 60f);
-
-        test.Frames(frames - 5);
-        Assert.Equal("LogoIntro", test.Runtime.Scenes.ActiveSceneName);
-        test.Frames(10);
-        Assert.Equal("MainMenu2", test.Runtime.Scenes.ActiveSceneName);
-        Assert.Equal(1f, test.Runtime.Clock.TimeScale);
     }
 
     private static GameTestRuntime Loaded(int index)

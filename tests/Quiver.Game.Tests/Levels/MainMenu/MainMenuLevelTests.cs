@@ -1,0 +1,180 @@
+using Quiver.Engine.Core;
+using Quiver.Engine.Input;
+using Quiver.Engine.Preferences;
+using Quiver.Engine.UI;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Sounds;
+
+namespace Quiver.Game.Tests.Levels.MainMenu;
+
+/// <summary>The game's own intro and main menu, played through the screen.</summary>
+public class MainMenuLevelTests
+{
+    [Fact]
+    public void A_fresh_start_shows_the_intro_then_the_menu_with_the_backstory_and_only_the_new_game_scroll_at_20()
+    {
+        var game = new SceneDriver(0);
+        Assert.Equal("LogoIntro", game.Scene);
+        game.Seconds(5.2f);
+        Assert.Equal("MainMenu2", game.Scene);
+        game.Seconds(0.5f);
+
+        NewUiHandler menu = game.Runtime.Scene.FindObjectOfType<NewUiHandler>()!;
+        Assert.True(menu.firstTimeBackStory!.ActiveSelf);
+        Assert.Equal("20", menu.spiritsText[0].Text);
+        Assert.All(menu.spiritsText.Skip(1), label => Assert.Equal("", label.Text));
+        Assert.Equal("", menu.highScoreText!.Text);
+        Assert.All(menu.recomendedStartObjects, marker => Assert.False(marker.ActiveSelf));
+        // The wipe's marker, the backstory's, and the volumes the settings panel applied.
+        Assert.Equal([("FirstTime_11", (object)99), ("MusicVolume", 0.5f), ("ResetAllNewUsers", 99), ("SFXVolume", 0.5f)], game.Runtime.Preferences.Snapshot().Select(p => (p.Key, p.Value)));
+        // Continue and credits wait for a first level.
+        Assert.False(game.Runtime.Scene.Objects.Any(o => o.Name == "Continue" && o.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_backstory_goes_with_Begin_and_a_tap_on_the_new_game_scroll_fades_into_the_tutorial()
+    {
+        var game = new SceneDriver(1);
+        game.Seconds(1f);
+        game.Tap("Begin");
+        game.Seconds(0.5f);
+        Assert.False(game.Runtime.Scene.FindObjectOfType<NewUiHandler>()!.firstTimeBackStory!.ActiveSelf);
+
+        game.Tap("Scroll 0");
+        Assert.True(game.Find("FadeToBlack").ActiveSelf);
+        game.Seconds(NewUiHandler.LoadDelaySeconds + 0.05f);
+        Assert.Equal("Tutorial", game.Scene);
+    }
+
+    [Fact]
+    public void Any_key_skips_the_intro()
+    {
+        var game = new SceneDriver(0);
+        game.Seconds(1f);
+        game.Runtime.Input.PressKey(Key.Space);
+        game.Frames(2);
+        Assert.Equal("MainMenu2", game.Scene);
+    }
+
+    [Fact]
+    public void A_returning_player_finds_the_reached_scrolls_and_going_back_asks_then_starts_there()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 3, stars1: 3));
+        game.Seconds(1f);
+        NewUiHandler menu = game.Runtime.Scene.FindObjectOfType<NewUiHandler>()!;
+        Assert.Equal(["20", "31", "18", "12", ""], menu.spiritsText.Take(5).Select(t => t.Text));
+        Assert.True(menu.recomendedStartObjects[1].ActiveSelf);
+        Assert.Equal("Highscore: 57", menu.highScoreText!.Text);
+        Assert.True(game.Find("Continue").ActiveSelf);
+
+        game.Tap("Scroll 1");
+        Assert.True(menu.popUpQuestion!.ActiveSelf);
+        game.Tap("No");
+        game.Seconds(NewUiHandler.ClosePopUpSeconds + 0.1f);
+        Assert.False(menu.popUpQuestion.ActiveSelf);
+        Assert.Equal(3, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
+
+        game.Tap("Scroll 1");
+        game.Tap("Yes");
+        Assert.Equal(1, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
+        game.Seconds(NewUiHandler.LoadDelaySeconds + 0.05f);
+        Assert.Equal("Forest", game.Scene);
+    }
+
+    [Fact]
+    public void The_keys_alone_start_the_saved_place()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 2, stars1: 0));
+        game.Seconds(1f);
+        foreach (int _ in Enumerable.Range(0, 2))
+        {
+            game.Runtime.Input.PressKey(Key.Right);
+            game.Frames(2);
+        }
+        Assert.True(game.Find("Scroll 2").GetComponent<Button>()!.HasMenuFocus);
+        game.Runtime.Input.PressKey(Key.Enter);
+        game.Frames(2);
+        game.Seconds(NewUiHandler.LoadDelaySeconds + 0.05f);
+        Assert.Equal("Swamp", game.Scene);
+    }
+
+    [Fact]
+    public void Dragging_moves_the_camera_and_the_strip_with_it()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 0, stars1: 0));
+        game.Seconds(1f);
+        var strip = game.Find("ScrollStrip").GetComponent<UIRect>()!;
+        float before = strip.AnchoredPosition.X;
+        game.Runtime.Input.SetFinger(0, new System.Numerics.Vector2(900f, 650f));
+        game.Frames(1);
+        for (int i = 1; i <= 20; i++)
+        {
+            game.Runtime.Input.SetFinger(0, new System.Numerics.Vector2(900f - i * 20f, 650f));
+            game.Frames(1);
+        }
+        game.Runtime.Input.LiftFinger(0);
+        game.Seconds(1f);
+
+        Assert.True(strip.AnchoredPosition.X < before - 100f);
+        Assert.InRange(game.Runtime.Scene.FindObjectOfType<CameraMovementMenu>()!.Transform.Position.X, CameraMovementMenu.MinX, CameraMovementMenu.MaxX);
+    }
+
+    [Fact]
+    public void Settings_changed_in_the_menu_are_there_after_a_restart()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"quiver-menu-{Guid.NewGuid():N}", "prefs.json");
+        var log = new Engine.Logging.Log();
+        var first = new SceneDriver(1, Returning(checkpoint: 0, stars1: 0), new JsonFilePreferenceStore(path, log));
+        first.Seconds(1f);
+        first.Tap("Settings");
+        first.Seconds(0.3f);
+        first.Tap("Slingshot aiming toggle");
+        first.Tap("Reduce screen shake toggle");
+        first.Runtime.Scene.FindObjectOfType<AudioMixerScript>()!.musicSliderObject!.Value = 0.25f;
+        first.Runtime.Preferences.Flush();
+
+        var second = new SceneDriver(1, preferences: new JsonFilePreferenceStore(path, log));
+        second.Frames(2);
+        var panel = second.Runtime.Scene.FindObjectOfType<AudioMixerScript>()!;
+        Assert.True(panel.toggelInvertedControlls!.IsOn);
+        Assert.Equal(0.25f, panel.musicSliderObject!.Value);
+        Assert.True(second.Runtime.Scene.FindObjectOfType<SettingsPanelScript>()!.reduceShakeToggle!.IsOn);
+        Assert.Equal((1, 1), (SavedKeys.IsUsingInvertedControlls.Read(second.Runtime.Preferences), SavedKeys.ReduceScreenShake.Read(second.Runtime.Preferences)));
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    [Fact]
+    public void Reset_progress_asks_first_and_then_wipes_everything()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 3, stars1: 3));
+        game.Seconds(1f);
+        game.Tap("Settings");
+        game.Seconds(0.3f);
+        game.Tap("Reset progress");
+        game.Tap("Keep");
+        Assert.Equal(3, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
+
+        game.Tap("Reset progress");
+        game.Tap("Reset");
+        game.Frames(2);
+        Assert.Equal("MainMenu2", game.Scene);
+        game.Seconds(1f);
+        Assert.Equal(0, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
+        Assert.Equal(0, SavedKeys.CollectedArrows(1).Read(game.Runtime.Preferences));
+        Assert.True(game.Runtime.Scene.FindObjectOfType<NewUiHandler>()!.firstTimeBackStory!.ActiveSelf);
+    }
+
+    internal static Action<IPreferenceStore> Returning(int checkpoint, int stars1) => store =>
+    {
+        SavedKeys.ResetAllNewUsers.Write(store, 99);
+        SavedKeys.FirstTime11.Write(store, 99);
+        SavedKeys.FirstTimePlay.Write(store, 0);
+        SavedKeys.CheckpointsReached.Write(store, checkpoint);
+        SavedKeys.CollectedArrows(1).Write(store, 31);
+        SavedKeys.CollectedArrows(2).Write(store, 18);
+        SavedKeys.CollectedArrows(3).Write(store, 12);
+        SavedKeys.MainMenuStars(1).Write(store, stars1);
+        SavedKeys.Highscore.Write(store, 57);
+    };
+}
