@@ -80,6 +80,8 @@ public class GamepadMenuTests
 
         Tap(pad with { PausePressed = true });
         Tap(pad with { PadPressed = PadDirections.Up });
+        Assert.Equal("Settings", Focused);
+        Tap(pad with { PadPressed = PadDirections.Up });
         Assert.Equal("Main menu", Focused);
         Tap(pad with { JumpPressed = true });
         Frames(1);

@@ -5,9 +5,9 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
 using Quiver.Game.Levels.Kit;
-using Quiver.Game.Prefabs.Menu;
+using Quiver.Game.Prefabs.Menus;
 using Quiver.Game.Scripts.Debugging;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Sounds.Library;
 

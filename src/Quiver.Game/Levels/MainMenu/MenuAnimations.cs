@@ -1,6 +1,6 @@
 using Quiver.Engine.Animation;
 using Quiver.Engine.Rendering;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Sounds;
 
 namespace Quiver.Game.Levels.MainMenu;

@@ -5,8 +5,8 @@ using Quiver.Engine.Core;
 using Quiver.Engine.UI;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Interface;
-using Quiver.Game.Prefabs.Menu;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Prefabs.Menus;
+using Quiver.Game.Scripts.Menus;
 
 namespace Quiver.Game.Levels.MainMenu;
 

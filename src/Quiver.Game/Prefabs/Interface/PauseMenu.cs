@@ -5,7 +5,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Interface;

@@ -1,7 +1,7 @@
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Game.Scripts.GameFlow;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 
 namespace Quiver.Game.Scripts.Sounds;
 

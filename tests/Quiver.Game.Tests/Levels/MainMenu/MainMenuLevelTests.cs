@@ -3,7 +3,7 @@ using Quiver.Engine.Input;
 using Quiver.Engine.Preferences;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Sounds;
 
 namespace Quiver.Game.Tests.Levels.MainMenu;

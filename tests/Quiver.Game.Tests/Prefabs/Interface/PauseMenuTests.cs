@@ -45,7 +45,7 @@ public class PauseMenuTests
             Tap(key);
             visited.Add(Focused);
         }
-        Assert.Equal(["Restart", "Main menu", "Resume", "Main menu"], visited);
+        Assert.Equal(["Restart", "Main menu", "Settings", "Main menu"], visited);
 
         Tap(Key.Enter);
         test.Frames(1);

@@ -3,9 +3,9 @@ using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 
-namespace Quiver.Game.Tests.Scripts.Menu;
+namespace Quiver.Game.Tests.Scripts.Menus;
 
 /// <summary>The scroll menu's logic on a bare fixture; the real main menu scene has its own tests.</summary>
 public class NewUiHandlerTests

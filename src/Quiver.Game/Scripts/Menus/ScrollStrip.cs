@@ -1,7 +1,7 @@
 using Quiver.Engine.Core;
 using Quiver.Engine.UI;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>
 /// Keeps the strip of scrolls under the dragged menu camera: the camera's sideways range maps onto the

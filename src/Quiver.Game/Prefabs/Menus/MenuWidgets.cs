@@ -5,7 +5,7 @@ using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
 using Quiver.Game.Prefabs.Interface;
 
-namespace Quiver.Game.Prefabs.Menu;
+namespace Quiver.Game.Prefabs.Menus;
 
 /// <summary>The menus' pieces: wooden signs that press, sliders and toggles with their captions, and text, all in canvas units.</summary>
 public static class MenuWidgets

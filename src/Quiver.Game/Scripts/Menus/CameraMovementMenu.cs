@@ -4,7 +4,7 @@ using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Game.Scripts.GameFlow;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>
 /// The main menu's camera over the painted world: a drag pulls the world along under the finger, the

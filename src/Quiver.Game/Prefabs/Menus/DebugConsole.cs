@@ -7,7 +7,7 @@ using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Debugging;
 using Quiver.Game.Scripts.Vocabulary;
 
-namespace Quiver.Game.Prefabs.Menu;
+namespace Quiver.Game.Prefabs.Menus;
 
 /// <summary>The tester's console along the top of the screen; C toggles it in developer mode only.</summary>
 public static class DebugConsole

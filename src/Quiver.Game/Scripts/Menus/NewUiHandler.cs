@@ -6,7 +6,7 @@ using Quiver.Engine.Routines;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>
 /// The main menu: a strip of eight scrolls, one per place a run can start from. The reached ones unlock

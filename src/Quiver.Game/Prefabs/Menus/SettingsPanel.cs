@@ -6,10 +6,10 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
 using Quiver.Game.Prefabs.Interface;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Sounds;
 
-namespace Quiver.Game.Prefabs.Menu;
+namespace Quiver.Game.Prefabs.Menus;
 
 /// <summary>
 /// The settings board of the main menu and of the pause menu: music and effects volume, inverted

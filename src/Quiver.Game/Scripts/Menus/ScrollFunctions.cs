@@ -1,7 +1,7 @@
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>Helpers of a scroll's animations: the small variant, closing, and switching itself off once closed.</summary>
 public sealed class ScrollFunctions : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.UI;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>A scroll that breaks its glass seal as it opens: its opening animation calls for the shards.</summary>
 public sealed class ScrollScript : Behaviour

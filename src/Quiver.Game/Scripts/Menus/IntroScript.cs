@@ -2,7 +2,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Input;
 using Quiver.Engine.Routines;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>The logo intro: the main menu follows after a few seconds, or at once on a click or a key.</summary>
 public sealed class IntroScript : Behaviour

@@ -5,7 +5,7 @@ using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Vocabulary;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>
 /// What desktop players expect of a settings panel beside the volumes and the aiming: fullscreen,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>Glass shards that burst apart as a menu opens.</summary>
 public sealed class MenuSHardsCrack : Behaviour

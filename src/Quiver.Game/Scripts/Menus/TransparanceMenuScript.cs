@@ -1,7 +1,7 @@
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>The story painting scrubbed by the menu camera's height: its animation does not play, its frame follows the camera.</summary>
 public sealed class TransparanceMenuScript : Behaviour

@@ -1,7 +1,7 @@
 using Quiver.Engine.Core;
 using Quiver.Engine.Input;
 
-namespace Quiver.Game.Scripts.Menu;
+namespace Quiver.Game.Scripts.Menus;
 
 /// <summary>The tile screen: Jump goes to the main menu.</summary>
 public sealed class MenuTilesScript : Behaviour

@@ -1,4 +1,4 @@
-namespace Quiver.Game.Prefabs.Menu;
+namespace Quiver.Game.Prefabs.Menus;
 
 /// <summary>Sprite ids of the menus, the settings panel, the checkpoints and the intro.</summary>
 public static class MenuArt

@@ -4,11 +4,11 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Input;
 using Quiver.Engine.Physics;
 using Quiver.Game.Scripts.GameFlow;
-using Quiver.Game.Scripts.Menu;
+using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Tutorials;
 using Quiver.Game.Scripts.Sounds;
 
-namespace Quiver.Game.Tests.Scripts.Menu;
+namespace Quiver.Game.Tests.Scripts.Menus;
 
 public class MenuSceneryTests
 {
