@@ -21,6 +21,8 @@ internal sealed class PointerDevice(IDeviceReader reader)
     private bool ignoreMouseUntilRelease;
     private bool mouseWasHeld;
     private int unseenPresses;
+    private Vector2? firstMousePosition;
+    private bool mouseMoved;
 
     /// <summary>The mouse button is held for a host action (resuming from pause): the game sees the mouse again after it is released.</summary>
     public void IgnoreMouseUntilRelease() => ignoreMouseUntilRelease = true;
@@ -34,7 +36,10 @@ internal sealed class PointerDevice(IDeviceReader reader)
         if (mouse.Pressed && !viewport.Contains(mouse.Position)) ignoreMouseUntilRelease = true;
         if (mouse.Held && !ignoreMouseUntilRelease) input.SetFinger(MouseFinger, viewport.ToView(mouse.Position));
         else input.LiftFinger(MouseFinger);
-        input.SetHover(!mouse.Held && overView ? viewport.ToView(mouse.Position) : null);
+        // The window reports its centre until the mouse first moves: no hover before it really is somewhere.
+        firstMousePosition ??= mouse.Position;
+        mouseMoved |= mouse.Held || mouse.Position != firstMousePosition;
+        input.SetHover(!mouse.Held && overView && mouseMoved ? viewport.ToView(mouse.Position) : null);
         if (MissedClick(reader.TakeRawClicks(), mouse.Held) && overView) input.TapFinger(MouseFinger, viewport.ToView(mouse.Position));
         mouseWasHeld = mouse.Held;
 

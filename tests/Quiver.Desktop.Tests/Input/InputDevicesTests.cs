@@ -100,11 +100,14 @@ public class InputDevicesTests
     }
 
     [Fact]
-    public void The_resting_mouse_hovers_over_the_view_and_stops_when_it_leaves()
+    public void The_resting_mouse_hovers_over_the_view_once_it_has_moved_and_stops_when_it_leaves()
     {
         reader.Mouse = new MouseReading(new Vector2(640f, 400f), OnWindow: true, Held: false, Pressed: false);
         Frame();
-        Assert.Equal(Viewport.ToView(new Vector2(640f, 400f)), Input.HoverPosition);
+        Assert.Null(Input.HoverPosition);
+        reader.Mouse = reader.Mouse with { Position = new Vector2(600f, 420f) };
+        Frame();
+        Assert.Equal(Viewport.ToView(new Vector2(600f, 420f)), Input.HoverPosition);
 
         reader.Mouse = reader.Mouse with { OnWindow = false };
         Frame();

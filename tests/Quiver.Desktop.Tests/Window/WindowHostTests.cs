@@ -247,6 +247,51 @@ public sealed class WindowHostTests : IDisposable
         Assert.Contains(Path.Combine(contentRoot, "Art", "Test", "lost.svg"), error.ToString());
     }
 
+    /// <summary>
+    /// Two plain blue signs in an open menu over a grey backdrop, the first focused and held down by
+    /// Enter: the backdrop is dimmed, a gold ring surrounds the first sign and it is shaded darker than the second.
+    /// </summary>
+    [WindowFact]
+    public void An_open_menu_dims_the_game_rings_its_focus_and_shades_a_pressed_sign()
+    {
+        string shot = Path.Combine(folder.FullName, "menu.png");
+        var sign = Color.FromHex("#2050a0");
+        var scene = new SceneBuildList().Add("Menu", runtime =>
+        {
+            GameObject cameraObject = runtime.CreateObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            cameraObject.AddComponent<Camera>().BackgroundColor = Color.FromHex("#808080");
+            GameObject root = runtime.CreateObject("Canvas");
+            root.AddComponent<Canvas>();
+            Menu menu = runtime.CreateObject("Panel", root.Transform).AddComponent<Menu>();
+            menu.Dim = Color.Black.WithAlpha(0.5f);
+            menu.GameObject.AddComponent<UIRect>();
+            foreach ((string name, float y) in new[] { ("First", 150f), ("Second", -150f) })
+            {
+                UIRect rect = runtime.CreateObject(name, menu.Transform).AddComponent<UIRect>();
+                rect.SizeDelta = new Vector2(600f, 150f);
+                rect.AnchoredPosition = new Vector2(0f, y);
+                rect.GameObject.AddComponent<Image>().Color = sign;
+                rect.GameObject.AddComponent<Button>();
+            }
+        });
+        var keys = new ScriptedDeviceReader(_ => default, _ => []);
+        keys.KeysDown.Add(Raylib_cs.KeyboardKey.Enter);
+        keys.KeysPressed.Enqueue(Raylib_cs.KeyboardKey.Enter);
+
+        WindowHost.Run(Game(scene), new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true }, [], keys);
+
+        // Canvas 1920x1080 on 640x360: the signs are 200x50 pixels, centred at y 130 and 230.
+        Screenshot picture = Screenshot.Load(shot);
+        Assert.InRange((int)picture[20, 20].Red, 0x38, 0x48);
+        SKColor first = picture[320, 130];
+        SKColor second = picture[320, 230];
+        Assert.InRange((int)second.Blue, 0x9a, 0xa6);
+        Assert.True(first.Blue < second.Blue - 20, $"the pressed sign is {first}, the other {second}");
+        bool gold = Enumerable.Range(90, 16).Any(y => picture[320, y] is { Red: > 200, Green: > 150, Blue: < 150 });
+        Assert.True(gold, "no gold ring above the focused sign");
+    }
+
     [WindowFact]
     public void A_game_that_quits_closes_the_window_after_that_frame_with_its_preferences_saved()
     {
