@@ -3,10 +3,9 @@ using Quiver.Desktop.Tests.Window;
 
 namespace Quiver.Desktop.Tests.CommandLine;
 
-/// <summary>The program against a preferences file its user may not read: permissions do not bite root, so as root it runs as the user nobody.</summary>
+/// <summary>The program against a preferences file its user may not read (as root, without the capabilities that pass over permissions).</summary>
 public sealed class UnreadablePreferencesTests : IDisposable
 {
-    private const int Nobody = 65534;
     private const string Saved = """{"version":1,"ints":{"CheckpointsReached":5}}""";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quiver-unreadable-");
@@ -20,15 +19,12 @@ public sealed class UnreadablePreferencesTests : IDisposable
     [Fact]
     public void A_preferences_file_the_player_may_not_read_is_left_untouched_and_the_run_goes_on()
     {
-        // The other user must be able to enter the folder (and put the lock file there).
-        File.SetUnixFileMode(folder.FullName, (UnixFileMode)0b111_111_111);
         string path = Path.Combine(folder.FullName, "prefs.json");
         File.WriteAllText(path, Saved);
         File.SetUnixFileMode(path, UnixFileMode.None);
         DateTime written = File.GetLastWriteTimeUtc(path);
-        int? user = Environment.UserName == "root" ? Nobody : null;
 
-        QuiverProcess.Result run = QuiverProcess.RunAs(user, "--headless", "--prefs", path, "--scene", "Playground", "--frames", "30", "--report");
+        QuiverProcess.Result run = QuiverProcess.Run(obeyPermissions: true, "--headless", "--prefs", path, "--scene", "Playground", "--frames", "30", "--report");
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.Error);
         Assert.Contains($"Preferences file {path} cannot be read (Access to the path '{path}' is denied). It is left as it is, and this run keeps its preferences in memory only.", run.Error);

@@ -13,22 +13,26 @@ public static class QuiverProcess
         public string Report => Output.TrimEnd('\n').Split('\n')[^1];
     }
 
-    public static Result Run(params string[] args) => RunAs(null, args);
+    public static Result Run(params string[] args) => Run(obeyPermissions: false, args);
 
-    /// <param name="user">Run as this user id and its own group (through setpriv, when the tests run as root); null runs as the tests' user.</param>
-    public static Result RunAs(int? user, params string[] args)
+    /// <param name="obeyPermissions">
+    /// File permissions bite the program even when the tests run as root: it runs without the
+    /// capabilities that let root read and write past them (through setpriv).
+    /// </param>
+    public static Result Run(bool obeyPermissions, params string[] args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(user is null ? dotnet : "setpriv")
+        bool dropOverride = obeyPermissions && Environment.UserName == "root";
+        var start = new ProcessStartInfo(dropOverride ? "setpriv" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (user is { } id)
+        if (dropOverride)
         {
-            foreach (string arg in new[] { $"--reuid={id}", $"--regid={id}", "--clear-groups", dotnet }) start.ArgumentList.Add(arg);
-            start.Environment["HOME"] = Path.GetTempPath();
+            start.ArgumentList.Add("--bounding-set=-dac_override,-dac_read_search");
+            start.ArgumentList.Add(dotnet);
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "quiver.dll"));
         foreach (string arg in args) start.ArgumentList.Add(arg);
