@@ -10,7 +10,7 @@ namespace Quiver.Engine.Hosting;
 /// Writes the input of a run as an input timeline, so that a replay of it reproduces the run. Call
 /// <see cref="Capture"/> after each frame's Tick: it compares the input that frame latched with the
 /// frame before. It records the keys, the named buttons, the pointer (finger 0), every further finger,
-/// and where the on-screen joystick is held (by a gamepad or a script: the joystick's own finger lands
+/// typed characters, and where the on-screen joystick is held (by a gamepad or a script: the joystick's own finger lands
 /// where the joystick is, so the handle is written, not the finger); a press that was down and up
 /// again between two frames is written as a one-frame press.
 /// </summary>
@@ -66,6 +66,9 @@ public sealed class InputRecorder : IDisposable
             if (FingerAction(touch) is not { } action) continue;
             Write(new TimelineEvent(frame, action, X: ToScreen(touch.Position.X, runtime.Screen.Width), Y: ToScreen(touch.Position.Y, runtime.Screen.Height), Finger: touch.FingerId));
         }
+
+        foreach (char typed in input.TypedCharacters)
+            Write(new TimelineEvent(frame, TimelineAction.TypeCharacter, Character: typed));
 
         if (stick != stickWritten)
         {

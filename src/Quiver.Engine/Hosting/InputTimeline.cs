@@ -143,6 +143,14 @@ public sealed class InputTimeline
                 (double x, double y) = reader.Point(arguments[1..], ScreenLow(action), ScreenHigh(action), usage);
                 return new TimelineEvent(frame, action, X: x, Y: y, Finger: finger);
             }
+            case TimelineAction.TypeCharacter:
+            {
+                string usage = $"'{word} N' with N the character's UTF-16 code, from 1 to {(int)char.MaxValue}";
+                reader.Count(arguments, 1, word, usage);
+                if (!ushort.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out ushort code) || code == 0)
+                    throw reader.Fail($"'{arguments[0]}' is not a character code", usage);
+                return new TimelineEvent(frame, action, Character: (char)code);
+            }
             case TimelineAction.TouchUp:
             {
                 string usage = $"'{word} F' with F {FingerRange}";

@@ -73,6 +73,7 @@ public sealed class InputTimelinePlayer
                 break;
             case TimelineAction.TouchDown or TimelineAction.TouchMove: input.SetFinger(e.Finger, ToPixels(e)); break;
             case TimelineAction.TouchUp: input.LiftFinger(e.Finger); break;
+            case TimelineAction.TypeCharacter: input.TypeCharacter(e.Character); break;
             case TimelineAction.StickHold:
                 heldStick = new Vector2((float)e.X, (float)e.Y);
                 StickDriver.Hold(heldStick.Value);

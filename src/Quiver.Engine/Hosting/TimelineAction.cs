@@ -20,6 +20,8 @@ public enum TimelineAction
     TouchDown,
     TouchMove,
     TouchUp,
+    /// <summary>A character typed (into a text field), by its UTF-16 code.</summary>
+    TypeCharacter,
     StickHold,
     StickRelease,
 }

@@ -39,6 +39,7 @@ internal static class TimelineSyntax
         ["touch-down"] = TimelineAction.TouchDown,
         ["touch-move"] = TimelineAction.TouchMove,
         ["touch-up"] = TimelineAction.TouchUp,
+        ["char"] = TimelineAction.TypeCharacter,
         [StickWord] = TimelineAction.StickHold,
     };
 

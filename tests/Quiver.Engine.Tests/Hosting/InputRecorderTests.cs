@@ -21,6 +21,8 @@ public class InputRecorderTests
             input.SetButton(InputState.JumpButton, false);
             input.PressKey(Key.P);
             input.SetFinger(1, new Vector2(100.25f, 600.5f));
+            input.TypeCharacter('#');
+            input.TypeCharacter(' ');
             input.SetFinger(2, new Vector2(900f, 650f));
         },
         input =>
@@ -140,6 +142,7 @@ public class InputRecorderTests
     private static string Observe(InputState input)
     {
         string touches = string.Join(";", input.Touches.Select(t => FormattableString.Invariant($"{t.FingerId}:{t.Position.X:R},{t.Position.Y:R}:{t.Phase}")));
+        touches += $" typed '{string.Concat(input.TypedCharacters)}'";
         return $"right {input.GetKey(Key.Right)}/{input.GetKeyDown(Key.Right)}/{input.GetKeyUp(Key.Right)} "
             + $"p {input.GetKeyDown(Key.P)} jump {input.GetButton(InputState.JumpButton)}/{input.GetButtonDown(InputState.JumpButton)}/{input.GetButtonUp(InputState.JumpButton)} "
             + $"submit {input.GetButtonDown(InputState.SubmitButton)} hover {input.HoverPosition} touches {touches}";

@@ -24,6 +24,7 @@ public class InputTimelineTests
         { "15 touch-move 2 1.25 -0.5", new TimelineEvent(15, TimelineAction.TouchMove, X: 1.25, Y: -0.5, Finger: 2) },
         { "16 touch-up 2", new TimelineEvent(16, TimelineAction.TouchUp, Finger: 2) },
         { "17 pointer-move -0.1 1.2", new TimelineEvent(17, TimelineAction.PointerMove, X: -0.1, Y: 1.2) },
+        { "18 char 233", new TimelineEvent(18, TimelineAction.TypeCharacter, Character: 'é') },
     };
 
     [Theory]
@@ -123,6 +124,8 @@ public class InputTimelineTests
     [InlineData("1 touch-move 1 0.5", 1, "'touch-move' takes 3 value(s), got 2")]
     [InlineData("1 touch-up", 1, "'touch-up' takes 1 value(s), got 0; expected 'touch-up F'")]
     [InlineData("1 touch-up 2147483647", 1, "'2147483647' is not a touch finger")]
+    [InlineData("1 char 0", 1, "'0' is not a character code; expected 'char N' with N the character's UTF-16 code, from 1 to 65535")]
+    [InlineData("1 char a", 1, "'a' is not a character code")]
     public void A_bad_line_names_the_file_the_line_and_what_was_expected(string text, int line, string problem)
     {
         var error = Assert.Throws<InputTimelineException>(() => InputTimeline.Parse(text, "run.txt"));
