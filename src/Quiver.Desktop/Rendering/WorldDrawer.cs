@@ -64,6 +64,7 @@ internal sealed class WorldDrawer : IDisposable
                 case RenderKind.Line or RenderKind.Trail: DrawStrip(((StripRenderer)item.Renderer).Strip, projection); break;
                 case RenderKind.Particles: DrawParticles((ParticleSystem)item.Renderer, projection); break;
                 case RenderKind.Text: DrawText(item, (WorldText)item.Renderer, projection); break;
+                case RenderKind.Polygon: DrawPolygon(item, (PolygonRenderer)item.Renderer, projection); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -166,6 +167,49 @@ internal sealed class WorldDrawer : IDisposable
                 ? softDot
                 : sprite ??= textures.Get(system.Sprite, halfSize * 2f, halfSize * 2f);
             Quads.Square(texture, projection.ToPixels(particle.WorldPosition), halfSize, ColorConversion.ToRaylib(particle.Color));
+        }
+    }
+
+    /// <summary>Triangles shaded by height between the two fill colours, then the edge as one band per side.</summary>
+    private void DrawPolygon(in RenderItem item, PolygonRenderer polygon, in ViewProjection projection)
+    {
+        WorldPose pose = item.Pose;
+        float depth = projection.Depth(pose.Position);
+        if (!projection.InDepthRange(depth)) return;
+        ReadOnlySpan<Vector2> local = polygon.LocalPoints;
+        EnsureStripCapacity(local.Length);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        foreach (Vector2 point in local)
+        {
+            lowest = MathF.Min(lowest, point.Y);
+            highest = MathF.Max(highest, point.Y);
+        }
+        float span = MathF.Max(highest - lowest, float.Epsilon);
+        for (int i = 0; i < local.Length; i++)
+        {
+            centres[i] = projection.ToPixels(pose.TransformPoint(local[i]));
+            colors[i] = ColorConversion.ToRaylib(EngineColor.Lerp(polygon.Color, polygon.TopColor, (local[i].Y - lowest) / span));
+        }
+
+        ReadOnlySpan<int> triangles = polygon.Triangles;
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            Quads.Solid(centres[a], centres[b], centres[c], centres[c], colors[a], colors[b], colors[c], colors[c]);
+        }
+
+        float halfEdge = polygon.EdgeWidth * 0.5f * projection.PixelsPerUnit(depth);
+        if (halfEdge * 2f < SmallestDrawnPixels || polygon.EdgeColor.A <= 0f) return;
+        Raylib_cs.Color edge = ColorConversion.ToRaylib(polygon.EdgeColor);
+        for (int i = 0; i < local.Length; i++)
+        {
+            Vector2 from = centres[i], to = centres[(i + 1) % local.Length];
+            Vector2 along = to - from;
+            if (along.LengthSquared() < float.Epsilon) continue;
+            Vector2 across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * halfEdge;
+            // Each band runs half an edge width past its ends, so corners close.
+            Vector2 reach = Vector2.Normalize(along) * halfEdge;
+            Quads.Solid(from - reach + across, from - reach - across, to + reach - across, to + reach + across, edge, edge, edge, edge);
         }
     }
 

@@ -9,4 +9,5 @@ public enum RenderKind
     Particles,
     Text,
     Mask,
+    Polygon,
 }

@@ -214,7 +214,9 @@ public class GameManagerTests
         scene.Frames(30);
 
         Assert.Equal(0f, scene.Runtime.Clock.TimeScale);
-        Assert.Equal(new Vector3(6f, 5f, 0f), hero.Position);
+        // A moving crystal carries the hero a fixed step each frame.
+        Assert.Equal(6f + 30 * TeleportCrystal.MoveStepPerFrame, crystalObject.Transform.Position.X, 3);
+        Assert.Equal(crystalObject.Transform.Position, hero.Position);
         Assert.Equal(Vector3.Zero, hero.LocalScale);
         Assert.Equal((GameManager.TeleportChroma, GameManager.TeleportVignette), (manager.chroma!.Intensity, manager.vignette!.Intensity));
 

@@ -158,14 +158,20 @@ public class ArrowScriptTests
             near = ShardIn(runtime, first, BlockCenter + new Vector2(1f, 0f));
             far = ShardIn(runtime, first, BlockCenter + new Vector2(4f, 0f));
             above = ShardIn(runtime, second, BlockCenter + new Vector2(0f, 1.4f));
+            // Linked and anchored, so the structures hang still until the arrow arrives.
+            hit.neighborShards = [near.Transform, far.Transform];
+            near.neighborShards = [hit.Transform];
+            far.neighborShards = [hit.Transform];
+            foreach (Shard shard in new[] { hit, near, far, above }) shard.isRootShard = true;
         });
         ArrowScript arrow = scene.Fire(BlockShot, 0f, 20f);
 
         while (arrow.GameObject.ActiveSelf) scene.Frames(1);
 
         Shard[] broken = [hit, near, above];
-        Assert.Equal(broken.ToHashSet(), Assert.Single(first.calls).ToHashSet());
-        Assert.Equal(broken.ToHashSet(), Assert.Single(second.calls).ToHashSet());
+        // By identity: broken shards are gone, and gone objects all read as absent.
+        Assert.True(broken.ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(Assert.Single(first.calls)));
+        Assert.True(broken.ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(Assert.Single(second.calls)));
         Assert.True(hit.breakDirection.X > 0f, "debris flies away from the arrow");
         Assert.True(scene.Manager.gameIsFreezed);
         Assert.Single(scene.Active(PoolKeys.ShardEffect));
