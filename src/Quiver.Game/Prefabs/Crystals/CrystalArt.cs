@@ -21,6 +21,18 @@ public static class CrystalArt
     public const int SortingOrder = 6;
     public const int DebrisSortingOrder = 23;
 
+    public const string GoldenApple = "Art/Crystals/golden_apple.svg";
+    public const string AppleHalf = "Art/Crystals/apple_half.svg";
+    public const string Pickup = "Art/Crystals/pickup.svg";
+    public const string GoldenGlow = "Art/Crystals/golden_glow.svg";
+    public const string Bullseye = "Art/Crystals/bullseye.svg";
+    public const string BullseyePost = "Art/Crystals/bullseye_post.svg";
+    public const string Rope = "Art/Crystals/rope.svg";
+    public const string RockAnchor = "Art/Crystals/rock_anchor.svg";
+    public const string TeleportFlash = "Art/Crystals/teleport_flash.svg";
+    public static readonly Color SpiritCyan = new(0.65f, 0.98f, 1f, 1f);
+    public static readonly Color Gold = new(1f, 0.85f, 0.35f, 1f);
+
     public static (Color Bottom, Color Top) Fill(ShardKind kind) => kind switch
     {
         ShardKind.Dark => (DarkGlass, DarkGlassTop),

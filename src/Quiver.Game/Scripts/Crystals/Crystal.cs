@@ -19,10 +19,10 @@ namespace Quiver.Game.Scripts.Crystals;
 public class Crystal : Behaviour
 {
     /// <summary>Units; limits of <see cref="Shard.MoveRandomly"/> when a structure is roughened up.</summary>
-    public const float maxShatterMovementX = 0.04f;
-    public const float maxShatterMovementY = 0.04f;
+    public const float MaxShatterMovementX = 0.04f;
+    public const float MaxShatterMovementY = 0.04f;
     /// <summary>Scaled seconds between two rings of the weak-point chain.</summary>
-    public const float destroyIntervalWhenDestroyingWeakPoint = 0.1f;
+    public const float DestroyIntervalWhenDestroyingWeakPoint = 0.1f;
     /// <summary>Scaled seconds between two looks for an empty crystal.</summary>
     public const float EmptyCheckSeconds = 60f;
     /// <summary>Scaled seconds after the first split-off until the second regrouping.</summary>
@@ -203,7 +203,7 @@ public class Crystal : Behaviour
             }
             DestroyShards(wave.ToArray(), false);
             wave = next;
-            yield return Wait.Seconds(destroyIntervalWhenDestroyingWeakPoint);
+            yield return Wait.Seconds(DestroyIntervalWhenDestroyingWeakPoint);
         }
 
         if (shards.Count > 0) StartRoutine(nameof(RecalculateCrystalStructure));

@@ -30,6 +30,10 @@ public static class SoundIds
     public const string JumpVoice = "jumpVoice";
     public const string DoorBreak = "doorBreak";
     public const string Spikes = "spikes";
+    public const string Points = "points";
+    public const string AppleSlash = "appleSlash";
+    public const string AppleLand = "appleLand";
+    public const string CrystalDoor = "crystalDoor";
 
     public const string MusicMenu = "music_menu";
     public const string MusicForest = "music_forest";

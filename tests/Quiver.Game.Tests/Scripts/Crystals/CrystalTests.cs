@@ -37,7 +37,7 @@ public class CrystalTests
         Assert.All([row[1], row[2], row[3]], s => Assert.True(s.childGfx!.ActiveSelf));
         Assert.False(row[0].childGfx!.ActiveSelf);
 
-        scene.Seconds(Crystal.destroyIntervalWhenDestroyingWeakPoint + 0.02f);
+        scene.Seconds(Crystal.DestroyIntervalWhenDestroyingWeakPoint + 0.02f);
         Assert.Empty(crystal.shards);
         Assert.True(row[0].childGfx!.ActiveSelf);
 

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Animation;
+using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Scripts.Crystals;
+using Quiver.Game.Scripts.ObjectPooling;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Prefabs.Crystals;
+
+/// <summary>Spirits and the floating score text of the level's pool, and the spirits and pickups a level places.</summary>
+public static class CollectibleTemplates
+{
+    public const int SpiritPoolSize = 16;
+    public const int TextPoolSize = 4;
+    public const float SpiritRadius = 0.35f;
+    public const float PickupRadius = 0.6f;
+    /// <summary>Units the score text rises while it shows; world units per point of font size.</summary>
+    public const float TextRise = 1.2f;
+    public const float TextUnitsPerPoint = 0.045f;
+    /// <summary>Over the shards and the arrows.</summary>
+    public const int SortingOrder = 25;
+    private const float PickupBobUnits = 0.18f;
+    private const float PickupBobSeconds = 1.6f;
+
+    private static readonly AnimatorController PickupController = Controller.Build("pickup", c => c
+        .Float(CrystalAnimatorParameters.OffsetAnimation).Trigger(CrystalAnimatorParameters.Picked)
+        .State("bob", Clip.Named("bob").Loop().PositionY("Sprite", (0f, 0f), (PickupBobSeconds * 0.5f, PickupBobUnits), (PickupBobSeconds, 0f)).Smooth())
+        .CycleOffset(CrystalAnimatorParameters.OffsetAnimation)
+        .Any().To("picked").When.Trigger(CrystalAnimatorParameters.Picked).CanTransitionToSelf()
+        .State("picked", Clip.Named("picked")
+            .ScaleX("Sprite", (0f, 1f), (0.25f, 1.6f)).ScaleY("Sprite", (0f, 1f), (0.25f, 1.6f))
+            .Alpha("Sprite", (0f, 1f), (0.25f, 0f))
+            .Event(0.3f, nameof(PickUpScript.DestroySelf))));
+
+    /// <summary>A spirit of the pool: a cyan glow with a trail, shooting out, then chasing the hero.</summary>
+    public static GameObject Spirit(GameRuntime runtime)
+    {
+        GameObject spirit = runtime.CreateTemplate(PoolKeys.Spirit);
+        spirit.Tag = Tags.Spirit;
+        SpiritScript script = Glow(spirit, ShotArt.SpiritGlow, CrystalArt.SpiritCyan, golden: false);
+        TrailRenderer trail = spirit.AddComponent<TrailRenderer>();
+        trail.Time = 0.3f;
+        trail.StartWidth = 0.3f;
+        trail.EndWidth = 0f;
+        trail.StartColor = CrystalArt.SpiritCyan;
+        trail.EndColor = CrystalArt.SpiritCyan.WithAlpha(0f);
+        trail.SortingOrder = SortingOrder - 1;
+        script.trailRend = trail;
+        return spirit;
+    }
+
+    /// <summary>A golden spirit placed in a level: it waits where it is until the hero touches it.</summary>
+    public static GameObject GoldenSpirit(GameRuntime runtime, string name, Vector2 at, Transform? parent = null)
+    {
+        GameObject spirit = runtime.CreateObject(name, parent);
+        spirit.Transform.Position = new Vector3(at, 0f);
+        spirit.Tag = Tags.AppleSpirit;
+        Glow(spirit, CrystalArt.GoldenGlow, CrystalArt.Gold, golden: true);
+        return spirit;
+    }
+
+    /// <summary>An arrow pickup: a spirit in a bubble, bobbing; it releases one spirit and bursts.</summary>
+    public static GameObject Pickup(GameRuntime runtime, string name, Vector2 at, Transform? parent = null)
+    {
+        GameObject pickup = runtime.CreateObject(name, parent);
+        pickup.Transform.Position = new Vector3(at, 0f);
+        pickup.Layer = Layers.Triggers;
+        pickup.WithCircle(PickupRadius, trigger: true);
+        GameObject sprite = runtime.CreateObject("Sprite", pickup.Transform);
+        sprite.WithSprite(CrystalArt.Pickup, new Vector2(PickupRadius * 2.2f), order: SortingOrder);
+        Animator animator = pickup.AddComponent<Animator>();
+        animator.Controller = PickupController;
+        PickUpScript script = pickup.AddComponent<PickUpScript>();
+        script.anim = animator;
+        script.isTemplateCopy = true;
+        return pickup;
+    }
+
+    /// <summary>"+n" over a target, rising and fading; <see cref="BullsEyeScript"/> sets its size, colour and text.</summary>
+    public static GameObject TextDisplay(GameRuntime runtime)
+    {
+        GameObject display = runtime.CreateTemplate(PoolKeys.TextDisplay);
+        display.Layer = Layers.Effects;
+        GameObject label = runtime.CreateObject("Text", display.Transform);
+        label.Transform.LocalScale = new Vector3(TextUnitsPerPoint);
+        WorldText text = label.AddComponent<WorldText>();
+        text.SortingOrder = SortingOrder + 1;
+        Animator animator = display.AddComponent<Animator>();
+        animator.Controller = Controller.Build("text display", c => c
+            .State("rise", Clip.Named("rise").PositionY("Text", (0f, 0f), (1f, TextRise)).Alpha("Text", (0f, 1f), (0.7f, 1f), (1f, 0f))
+                .Event(1f, nameof(TextDisplayScript.DeactivateSelf))));
+        display.AddComponent<TextDisplayScript>();
+        return display;
+    }
+
+    private static SpiritScript Glow(GameObject spirit, string sprite, Color color, bool golden)
+    {
+        spirit.Layer = Layers.Triggers;
+        var area = spirit.AddComponent<CircleCollider>();
+        area.Radius = SpiritRadius;
+        area.IsTrigger = true;
+        spirit.WithSprite(sprite, new Vector2(SpiritRadius * 2.6f), order: SortingOrder);
+        ParticleSystem sparks = spirit.AddComponent<ParticleSystem>();
+        sparks.Sprite = sprite;
+        sparks.EmissionRate = 18f;
+        sparks.MaxParticles = 24;
+        sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
+        sparks.StartSpeed = new FloatRange(0.2f, 0.8f);
+        sparks.StartSize = new FloatRange(0.08f, 0.2f);
+        sparks.StartColor = color;
+        sparks.AlphaOverLifetime = new LinearRamp(1f, 0f);
+        sparks.Shape = ParticleShape.Circle;
+        sparks.ShapeRadius = 0.15f;
+        sparks.SortingOrder = SortingOrder;
+        SpiritScript script = spirit.AddComponent<SpiritScript>();
+        script.isGoldenSpirit = golden;
+        script.col = area;
+        script.partSystem = sparks;
+        return script;
+    }
+}
