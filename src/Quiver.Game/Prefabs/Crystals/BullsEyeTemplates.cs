@@ -23,6 +23,13 @@ public static class BullsEyeTemplates
     public const float FloatingSpin = 40f;
     public const float FloatingDamping = 0.8f;
     public const int SortingOrder = 8;
+    /// <summary>
+    /// Units past the centre where an arrow meets the face: an arrow's position is its middle, this far
+    /// behind its tip, and the score reads that position, so an arrow through the bull scores the bull.
+    /// </summary>
+    public const float HitFaceOffset = 0.7f;
+    /// <summary>Units; the face is thin, so an arrow meets it at its tip.</summary>
+    public const float HitFaceThickness = 0.2f;
     public static readonly Color UsedColor = new(0.7f, 0.7f, 0.72f, 1f);
 
     private static readonly AnimatorController StandingController = Controller.Build("standing bullseye", c => c
@@ -97,7 +104,8 @@ public static class BullsEyeTemplates
     private static BullsEyeScript Script(GameRuntime runtime, GameObject target)
     {
         BoxCollider box = target.AddComponent<BoxCollider>();
-        box.Size = new Vector2(TargetSize * 0.9f);
+        box.Size = new Vector2(HitFaceThickness, TargetSize * 0.9f);
+        box.Offset = new Vector2(HitFaceOffset, 0f);
         BullsEyeScript script = target.AddComponent<BullsEyeScript>();
         script.boxCollider = box;
         script.sr = target.GetComponent<SpriteRenderer>();

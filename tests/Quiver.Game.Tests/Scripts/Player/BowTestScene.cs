@@ -8,6 +8,7 @@ using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
 using Quiver.Game.Levels.Kit;
 using Quiver.Game.Prefabs.Forest;
+using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Camera;
@@ -30,12 +31,13 @@ internal sealed class BowTestScene
     /// <summary>The ground runs from −20 to 20 at height 0; past it is nothing to hit.</summary>
     public const float GroundEnd = 20f;
 
-    public BowTestScene(int arrows = 20, bool inverted = false, bool developer = false, Action<GameRuntime, Level>? pieces = null)
+    /// <param name="crystals">Adds what crystals, pickups and targets need: their sounds, spirits and score texts.</param>
+    public BowTestScene(int arrows = 20, bool inverted = false, bool developer = false, Action<GameRuntime, Level>? pieces = null, bool crystals = false)
     {
         var buildList = new SceneBuildList()
             .Add("Intro", _ => { })
             .Add("Menu", _ => { })
-            .Add("Bow test", runtime => Build(runtime, arrows, pieces));
+            .Add("Bow test", runtime => Build(runtime, arrows, pieces, crystals));
         Test = new GameTestRuntime(buildList);
         if (inverted) SavedKeys.IsUsingInvertedControlls.Write(Runtime.Preferences, 1);
         Runtime.IsDeveloperMode = developer;
@@ -96,7 +98,7 @@ internal sealed class BowTestScene
         return script;
     }
 
-    private void Build(GameRuntime runtime, int arrows, Action<GameRuntime, Level>? pieces)
+    private void Build(GameRuntime runtime, int arrows, Action<GameRuntime, Level>? pieces, bool crystals)
     {
         runtime.Physics.SetLayersCollide(Layers.Player, Layers.Arrow, false);
         runtime.Physics.SetLayersCollide(Layers.Arrow, Layers.Arrow, false);
@@ -111,6 +113,7 @@ internal sealed class BowTestScene
         Hero.camAnim.Controller = ShakeCam.Controller;
         ObjectPooler pooler = runtime.CreateObject(nameof(ObjectPooler)).AddComponent<ObjectPooler>();
         pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.TextDisplay, objectTemplate = FloatingText.Template(runtime), size = FloatingText.PoolSize });
+        if (crystals) CrystalKit.Equip(runtime, level.World, pooler);
         Manager = LevelKit.Equip(runtime, Hero);
     }
 }

@@ -1,0 +1,26 @@
+using Quiver.Engine;
+using Quiver.Engine.Core;
+using Quiver.Game.Prefabs.Hero;
+using Quiver.Game.Scripts.ObjectPooling;
+using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Sounds.Library;
+
+namespace Quiver.Game.Prefabs.Crystals;
+
+/// <summary>
+/// What a level with crystals, pickups and targets adds to the level kit: the named sounds they look
+/// up and the spirits and score texts in the pool. Call before the level kit equips the game manager,
+/// so the sounds go through the effects mixer.
+/// </summary>
+public static class CrystalKit
+{
+    public static void Equip(GameRuntime runtime, Transform world, ObjectPooler pooler)
+    {
+        Transform sounds = runtime.CreateObject("CrystalSounds", world).Transform;
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.Pickup, SoundIds.Pickup);
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.Teleport, SoundIds.Teleport);
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.BrokenArrow, SoundIds.BrokenArrow);
+        pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.Spirit, objectTemplate = CollectibleTemplates.Spirit(runtime), size = CollectibleTemplates.SpiritPoolSize });
+        pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.TextDisplay, objectTemplate = CollectibleTemplates.TextDisplay(runtime), size = CollectibleTemplates.TextPoolSize });
+    }
+}
