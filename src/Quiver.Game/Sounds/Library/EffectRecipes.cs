@@ -61,29 +61,6 @@ internal static class EffectRecipes
 
         [SoundIds.GlassBreak2] = Shatter(seed: 20, shards: [FSharp7, D7, A6 * 1.8, B6 * 1.6, E6 * 2, A6 * 1.4]),
 
-        // A target's points: a rising pair of bells; the target pitches it by the score.
-        [SoundIds.Points] = Sound.Layer(
-            [
-                .. Timbre.Bell(A6, decay: 0.35, gain: 0.7),
-                .. Timbre.Bell(D7, decay: 0.6, at: 0.08),
-            ])
-            .Echo(0.1, 0.25, repeats: 2),
-
-        // The golden apple cut through: a bright swish and a juicy golden chime.
-        [SoundIds.AppleSlash] = Sound.Layer(
-            [
-                Timbre.Air(seed: 40, fromHz: 8000, toHz: 2000, attack: 0.005, decay: 0.12),
-                .. Timbre.Bell(FSharp6, decay: 0.4, gain: 0.6, at: 0.02),
-                .. Timbre.Bell(B6, decay: 0.5, gain: 0.5, at: 0.06),
-            ]),
-
-        [SoundIds.AppleLand] = Sound.Layer(
-            Voice.Sine(220).Sweep(120, 0.06).Envelope(0.002, 0.1),
-            Voice.Noise(41).LowPass(1400, 400).Envelope(0.002, 0.06).Volume(0.4)),
-
-        // A whole wall of glass giving way: a longer shower of shards.
-        [SoundIds.CrystalDoor] = Shatter(seed: 42, shards: [D7, A6 * 1.7, FSharp7, B6 * 1.9, E6 * 2.3, A7, D7 * 1.2, FSharp7 * 1.1, A6 * 2.4, B6 * 2.6]),
-
         [SoundIds.Pickup] = Sound.Layer(
             [
                 .. Timbre.Bell(E6, decay: 0.3, gain: 0.7),
@@ -181,6 +158,29 @@ internal static class EffectRecipes
         [SoundIds.Spikes] = Sound.Layer(
             Voice.Noise(45).HighPass(3000, 9000).Envelope(0.01, 0.12).Volume(0.5),
             Voice.Saw(180).Sweep(260, 0.1).LowPass(1400).Envelope(0.005, 0.12).Volume(0.4)),
+
+        // A target's points: a rising pair of bells; the target pitches it by the score.
+        [SoundIds.Points] = Sound.Layer(
+            [
+                .. Timbre.Bell(A6, decay: 0.35, gain: 0.7),
+                .. Timbre.Bell(D7, decay: 0.6, at: 0.08),
+            ])
+            .Echo(0.1, 0.25, repeats: 2),
+
+        // The golden apple cut through: a bright swish and a juicy golden chime.
+        [SoundIds.AppleSlash] = Sound.Layer(
+            [
+                Timbre.Air(seed: 40, fromHz: 8000, toHz: 2000, attack: 0.005, decay: 0.12),
+                .. Timbre.Bell(FSharp6, decay: 0.4, gain: 0.6, at: 0.02),
+                .. Timbre.Bell(B6, decay: 0.5, gain: 0.5, at: 0.06),
+            ]),
+
+        [SoundIds.AppleLand] = Sound.Layer(
+            Voice.Sine(220).Sweep(120, 0.06).Envelope(0.002, 0.1),
+            Voice.Noise(41).LowPass(1400, 400).Envelope(0.002, 0.06).Volume(0.4)),
+
+        // A whole wall of glass giving way: a longer shower of shards.
+        [SoundIds.CrystalDoor] = Shatter(seed: 42, shards: [D7, A6 * 1.7, FSharp7, B6 * 1.9, E6 * 2.3, A7, D7 * 1.2, FSharp7 * 1.1, A6 * 2.4, B6 * 2.6]),
     };
 
     // Two detuned growling saws and a breath, over a sub-bass thud.
