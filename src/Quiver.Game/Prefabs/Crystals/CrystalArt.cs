@@ -5,8 +5,8 @@ namespace Quiver.Game.Prefabs.Crystals;
 /// <summary>Colours of crystal glass: translucent pink-violet with a bright edge; diamonds icy white, weak points glowing.</summary>
 public static class CrystalArt
 {
-    public static readonly Color Glass = new(0.62f, 0.32f, 0.78f, 0.62f);
-    public static readonly Color GlassTop = new(0.98f, 0.62f, 0.9f, 0.55f);
+    public static readonly Color Glass = new(0.5f, 0.22f, 0.72f, 0.55f);
+    public static readonly Color GlassTop = new(1f, 0.66f, 0.92f, 0.45f);
     public static readonly Color DarkGlass = new(0.34f, 0.16f, 0.5f, 0.75f);
     public static readonly Color DarkGlassTop = new(0.6f, 0.32f, 0.72f, 0.7f);
     public static readonly Color WeakGlass = new(1f, 0.45f, 0.6f, 0.8f);
@@ -16,7 +16,7 @@ public static class CrystalArt
     public static readonly Color Edge = new(1f, 0.9f, 1f, 0.95f);
     public static readonly Color RootEdge = new(0.55f, 0.35f, 0.6f, 1f);
     /// <summary>World units.</summary>
-    public const float EdgeWidth = 0.05f;
+    public const float EdgeWidth = 0.06f;
     /// <summary>Shards draw over the ground and under the hero.</summary>
     public const int SortingOrder = 6;
     public const int DebrisSortingOrder = 23;

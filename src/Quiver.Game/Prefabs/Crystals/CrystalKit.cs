@@ -1,5 +1,6 @@
 using Quiver.Engine;
 using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
@@ -8,14 +9,16 @@ using Quiver.Game.Sounds.Library;
 namespace Quiver.Game.Prefabs.Crystals;
 
 /// <summary>
-/// What a level with crystals, pickups and targets adds to the level kit: the named sounds they look
-/// up and the spirits and score texts in the pool. Call before the level kit equips the game manager,
+/// What a level with crystals, pickups and targets adds to the level kit: debris that lands on the
+/// ground, the named sounds they look up and the spirits and score texts in the pool. Call before the level kit equips the game manager,
 /// so the sounds go through the effects mixer.
 /// </summary>
 public static class CrystalKit
 {
     public static void Equip(GameRuntime runtime, Transform world, ObjectPooler pooler)
     {
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++)
+            runtime.Physics.SetLayersCollide(Layers.Debris, layer, layer is Layers.Ground or Layers.Platform);
         Transform sounds = runtime.CreateObject("CrystalSounds", world).Transform;
         HeroBuilder.Sound(runtime, sounds, ObjectNames.Pickup, SoundIds.Pickup);
         HeroBuilder.Sound(runtime, sounds, ObjectNames.Teleport, SoundIds.Teleport);

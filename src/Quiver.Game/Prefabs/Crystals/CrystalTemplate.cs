@@ -14,7 +14,7 @@ namespace Quiver.Game.Prefabs.Crystals;
 /// </summary>
 public static class CrystalTemplate
 {
-    /// <summary>Units: the debris collides with nothing; its small circle only gives its body something to spin.</summary>
+    /// <summary>Units: the debris lands on the ground on a small circle, so it rolls and tumbles as it fades.</summary>
     public const float DebrisRadius = 0.1f;
     public const float DebrisMass = 1f;
     public const float DebrisGravityScale = 1.6f;
@@ -68,7 +68,7 @@ public static class CrystalTemplate
     private static GameObject Debris(GameRuntime runtime, Transform shard, Vector2[] local, ShardKind kind)
     {
         GameObject debris = runtime.CreateObject("Debris", shard);
-        debris.Layer = Layers.Effects;
+        debris.Layer = Layers.Debris;
         debris.SetActive(false);
         PolygonRenderer graphic = Glass(debris, local, kind, CrystalArt.Edge, CrystalArt.DebrisSortingOrder);
         debris.AddComponent<CircleCollider>().Radius = DebrisRadius;

@@ -19,4 +19,6 @@ public static class Layers
     /// <summary>Obstacles the hero can run face-first into.</summary>
     public const int Obstacle = 15;
     public const int Effects = 16;
+    /// <summary>Broken pieces that land on the ground and platforms and touch nothing else.</summary>
+    public const int Debris = 17;
 }
