@@ -7,21 +7,16 @@ using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Prefabs.Arrows;
 using Quiver.Game.Scripts.Crystals;
-using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Crystals;
 
-/// <summary>Spirits and the floating score text of the level's pool, and the spirits and pickups a level places.</summary>
+/// <summary>Spirits of the level's pool, and the golden spirits and arrow pickups a level places.</summary>
 public static class CollectibleTemplates
 {
     public const int SpiritPoolSize = 16;
-    public const int TextPoolSize = 4;
     public const float SpiritRadius = 0.35f;
     public const float PickupRadius = 0.6f;
-    /// <summary>Units the score text rises while it shows; world units per point of font size.</summary>
-    public const float TextRise = 1.2f;
-    public const float TextUnitsPerPoint = 0.045f;
     /// <summary>Over the shards and the arrows.</summary>
     public const int SortingOrder = 25;
     private const float PickupBobUnits = 0.18f;
@@ -79,23 +74,6 @@ public static class CollectibleTemplates
         script.anim = animator;
         script.isTemplateCopy = true;
         return pickup;
-    }
-
-    /// <summary>"+n" over a target, rising and fading; <see cref="BullsEyeScript"/> sets its size, colour and text.</summary>
-    public static GameObject TextDisplay(GameRuntime runtime)
-    {
-        GameObject display = runtime.CreateTemplate(PoolKeys.TextDisplay);
-        display.Layer = Layers.Effects;
-        GameObject label = runtime.CreateObject("Text", display.Transform);
-        label.Transform.LocalScale = new Vector3(TextUnitsPerPoint);
-        WorldText text = label.AddComponent<WorldText>();
-        text.SortingOrder = SortingOrder + 1;
-        Animator animator = display.AddComponent<Animator>();
-        animator.Controller = Controller.Build("text display", c => c
-            .State("rise", Clip.Named("rise").PositionY("Text", (0f, 0f), (1f, TextRise)).Alpha("Text", (0f, 1f), (0.7f, 1f), (1f, 0f))
-                .Event(1f, nameof(TextDisplayScript.DeactivateSelf))));
-        display.AddComponent<TextDisplayScript>();
-        return display;
     }
 
     private static SpiritScript Glow(GameObject spirit, string sprite, Color color, bool golden)

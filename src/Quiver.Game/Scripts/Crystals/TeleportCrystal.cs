@@ -71,6 +71,7 @@ public sealed class TeleportCrystal : Behaviour
 
         if (extraYValueForPositionCamera != 0f && s_cameraFollow != null)
             s_cameraFollow.yValue = player.Transform.Position.Y - extraYValueForPositionCamera;
+        hero.CancelDamageTrigger();
         if (lineRend != null)
         {
             lineRend.Enabled = true;

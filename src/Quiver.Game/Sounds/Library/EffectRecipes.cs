@@ -170,17 +170,17 @@ internal static class EffectRecipes
         // The golden apple cut through: a bright swish and a juicy golden chime.
         [SoundIds.AppleSlash] = Sound.Layer(
             [
-                Timbre.Air(seed: 40, fromHz: 8000, toHz: 2000, attack: 0.005, decay: 0.12),
+                Timbre.Air(seed: 50, fromHz: 8000, toHz: 2000, attack: 0.005, decay: 0.12),
                 .. Timbre.Bell(FSharp6, decay: 0.4, gain: 0.6, at: 0.02),
                 .. Timbre.Bell(B6, decay: 0.5, gain: 0.5, at: 0.06),
             ]),
 
         [SoundIds.AppleLand] = Sound.Layer(
             Voice.Sine(220).Sweep(120, 0.06).Envelope(0.002, 0.1),
-            Voice.Noise(41).LowPass(1400, 400).Envelope(0.002, 0.06).Volume(0.4)),
+            Voice.Noise(51).LowPass(1400, 400).Envelope(0.002, 0.06).Volume(0.4)),
 
         // A whole wall of glass giving way: a longer shower of shards.
-        [SoundIds.CrystalDoor] = Shatter(seed: 42, shards: [D7, A6 * 1.7, FSharp7, B6 * 1.9, E6 * 2.3, A7, D7 * 1.2, FSharp7 * 1.1, A6 * 2.4, B6 * 2.6]),
+        [SoundIds.CrystalDoor] = Shatter(seed: 52, shards: [D7, A6 * 1.7, FSharp7, B6 * 1.9, E6 * 2.3, A7, D7 * 1.2, FSharp7 * 1.1, A6 * 2.4, B6 * 2.6]),
     };
 
     // Two detuned growling saws and a breath, over a sub-bass thud.

@@ -97,6 +97,10 @@ public class PlayerContactTests
         Crystal structure = crystal.AddComponent<Crystal>();
         Shard near = ShardAt(scene, crystal.Transform, new Vector2(4f, 1f));
         Shard far = ShardAt(scene, crystal.Transform, new Vector2(7f, 1f));
+        // Linked and anchored, so the structure stands as one until the blast.
+        near.neighborShards = [far.Transform];
+        far.neighborShards = [near.Transform];
+        near.isRootShard = far.isRootShard = true;
         scene.Frames(1);
         AreaAtHero(scene, Tags.Bomb);
         scene.Frames(3);
