@@ -83,18 +83,10 @@ public static class CollectibleTemplates
         area.Radius = SpiritRadius;
         area.IsTrigger = true;
         spirit.WithSprite(sprite, new Vector2(SpiritRadius * 2.6f), order: SortingOrder);
-        ParticleSystem sparks = spirit.AddComponent<ParticleSystem>();
-        sparks.Sprite = sprite;
-        sparks.EmissionRate = 18f;
-        sparks.MaxParticles = 24;
-        sparks.StartLifetime = new FloatRange(0.3f, 0.6f);
-        sparks.StartSpeed = new FloatRange(0.2f, 0.8f);
-        sparks.StartSize = new FloatRange(0.08f, 0.2f);
-        sparks.StartColor = color;
-        sparks.AlphaOverLifetime = new LinearRamp(1f, 0f);
+        ParticleSystem sparks = CrystalParticles.Stream(spirit, sprite, perSecond: 18f, lifetime: new FloatRange(0.3f, 0.6f), speed: new FloatRange(0.2f, 0.8f),
+            size: new FloatRange(0.08f, 0.2f), color, SortingOrder);
         sparks.Shape = ParticleShape.Circle;
         sparks.ShapeRadius = 0.15f;
-        sparks.SortingOrder = SortingOrder;
         SpiritScript script = spirit.AddComponent<SpiritScript>();
         script.isGoldenSpirit = golden;
         script.col = area;

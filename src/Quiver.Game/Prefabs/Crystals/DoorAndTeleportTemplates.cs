@@ -122,18 +122,11 @@ public static class DoorAndTeleportTemplates
         beam.Enabled = false;
 
         GameObject trailHolder = runtime.CreateObject("Trail", holder.Transform);
-        ParticleSystem trail = trailHolder.AddComponent<ParticleSystem>();
+        ParticleSystem trail = CrystalParticles.Stream(trailHolder, ShotArt.GlassShard, perSecond: 40f, lifetime: new FloatRange(0.3f, 0.7f),
+            speed: new FloatRange(0.2f, 1.2f), size: new FloatRange(0.1f, 0.3f), CrystalArt.GlassTop, SortingOrder - 1);
         trail.PlayOnAwake = false;
+        // The world is stopped while a crystal carries the hero.
         trail.UseUnscaledTime = true;
-        trail.EmissionRate = 40f;
-        trail.MaxParticles = 80;
-        trail.StartLifetime = new FloatRange(0.3f, 0.7f);
-        trail.StartSpeed = new FloatRange(0.2f, 1.2f);
-        trail.StartSize = new FloatRange(0.1f, 0.3f);
-        trail.StartColor = CrystalArt.GlassTop;
-        trail.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        trail.Sprite = ShotArt.GlassShard;
-        trail.SortingOrder = SortingOrder - 1;
 
         Animator animator = holder.AddComponent<Animator>();
         animator.Controller = TeleportController;
@@ -160,21 +153,10 @@ public static class DoorAndTeleportTemplates
 
     private static void GlassBurst(GameObject holder, int count, float radius)
     {
-        ParticleSystem burst = holder.AddComponent<ParticleSystem>();
-        burst.Looping = false;
-        burst.EmissionRate = 0f;
-        burst.Bursts.Add(new ParticleBurst(0f, count));
-        burst.Duration = 1.2f;
-        burst.MaxParticles = count;
+        ParticleSystem burst = CrystalParticles.Burst(holder, ShotArt.GlassShard, count, lifetime: new FloatRange(0.6f, 1.2f), speed: new FloatRange(2f, 7f),
+            size: new FloatRange(0.15f, 0.45f), CrystalArt.GlassTop, CrystalArt.DebrisSortingOrder, onEnable: true);
         burst.Shape = ParticleShape.Circle;
         burst.ShapeRadius = radius;
-        burst.StartLifetime = new FloatRange(0.6f, 1.2f);
-        burst.StartSpeed = new FloatRange(2f, 7f);
-        burst.StartSize = new FloatRange(0.15f, 0.45f);
-        burst.StartColor = CrystalArt.GlassTop;
-        burst.AlphaOverLifetime = new LinearRamp(1f, 0f);
         burst.Gravity = ParticleSystem.StandardGravity * 1.6f;
-        burst.Sprite = ShotArt.GlassShard;
-        burst.SortingOrder = CrystalArt.DebrisSortingOrder;
     }
 }

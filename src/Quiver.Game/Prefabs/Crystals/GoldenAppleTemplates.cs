@@ -79,19 +79,7 @@ public static class GoldenAppleTemplates
     private static ParticleSystem Flash(GameRuntime runtime, Transform apple)
     {
         GameObject holder = runtime.CreateObject("GlowParticle", apple);
-        ParticleSystem flash = holder.AddComponent<ParticleSystem>();
-        flash.PlayOnAwake = false;
-        flash.Looping = false;
-        flash.EmissionRate = 0f;
-        flash.Bursts.Add(new ParticleBurst(0f, 16));
-        flash.Duration = 0.6f;
-        flash.StartLifetime = new FloatRange(0.3f, 0.6f);
-        flash.StartSpeed = new FloatRange(1.5f, 5f);
-        flash.StartSize = new FloatRange(0.15f, 0.4f);
-        flash.StartColor = CrystalArt.Gold;
-        flash.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        flash.Sprite = CrystalArt.GoldenGlow;
-        flash.SortingOrder = SortingOrder + 1;
-        return flash;
+        return CrystalParticles.Burst(holder, CrystalArt.GoldenGlow, count: 16, lifetime: new FloatRange(0.3f, 0.6f), speed: new FloatRange(1.5f, 5f),
+            size: new FloatRange(0.15f, 0.4f), CrystalArt.Gold, SortingOrder + 1, onEnable: false);
     }
 }
