@@ -34,6 +34,7 @@ public sealed class LaunchCommand
     private readonly Option<int> frames = Whole("--frames", "N", "Stop after N frames (required with --headless).", 1, int.MaxValue, "a whole number of frames, 1 or more");
     private readonly Option<string> screenshot = Text("--screenshot", "PATH", "Save a PNG of the last frame here (needs a window).");
     private readonly Option<bool> report = Flag("--report", "Print a JSON report of the run as the last line of standard output.");
+    private readonly Option<bool> uncapped = Flag("--uncapped", "Draw frames as fast as they come, without the 60 frames a second cap (for measuring frame times).");
     private readonly Option<string[]> watch;
 
     public LaunchCommand(GameDefinition game)
@@ -62,7 +63,7 @@ public sealed class LaunchCommand
         root = new RootCommand("Quiver, a side-scrolling bow runner. Without options it opens a window at the first scene.")
         {
             headless, windowed, fullscreen, width, height, scene, seed, developer, mute, preferences, fresh,
-            input, record, replay, frames, screenshot, report, watch,
+            input, record, replay, frames, screenshot, report, watch, uncapped,
         };
     }
 
@@ -138,6 +139,7 @@ public sealed class LaunchCommand
             Frames = result.GetResult(frames) is null ? null : result.GetValue(frames),
             ScreenshotPath = screenshotPath,
             Report = result.GetValue(report),
+            Uncapped = result.GetValue(uncapped),
             Watch = (result.GetValue(watch) ?? []).Select(name => ReportTypes.Find(name, game.Assembly)!.Name).Distinct().ToArray(),
         };
     }

@@ -27,14 +27,26 @@ internal sealed class FrameStats
         sinceLastFrame.Restart();
     }
 
-    /// <summary>Median of the frames after the first (which includes loading); 0 with none.</summary>
-    public float MedianFrameMilliseconds => Median(frameMilliseconds);
-
-    public static float Median(IReadOnlyList<float> values)
+    /// <summary>The exit line's figures for the frames after the first (which includes loading).</summary>
+    public string Summary()
     {
-        if (values.Count == 0) return 0f;
-        float[] sorted = values.Order().ToArray();
-        int middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) * 0.5f;
+        float[] sorted = frameMilliseconds.Order().ToArray();
+        return $"median {Median(sorted):F1}, p95 {Percentile(sorted, 95f):F1}, p99 {Percentile(sorted, 99f):F1}, max {Percentile(sorted, 100f):F1} ms per frame";
+    }
+
+    /// <summary>The middle value, or the mean of the middle two, of values sorted from low to high; 0 with none.</summary>
+    public static float Median(IReadOnlyList<float> sorted)
+    {
+        if (sorted.Count == 0) return 0f;
+        int middle = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) * 0.5f;
+    }
+
+    /// <summary>The smallest sorted value that at least <paramref name="percent"/> % of the values do not exceed (nearest rank); 0 with none.</summary>
+    public static float Percentile(IReadOnlyList<float> sorted, float percent)
+    {
+        if (sorted.Count == 0) return 0f;
+        int rank = (int)MathF.Ceiling(percent / 100f * sorted.Count);
+        return sorted[Math.Clamp(rank, 1, sorted.Count) - 1];
     }
 }

@@ -124,7 +124,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
     private void ApplyTargetFrameRate()
     {
-        int target = runtime.Clock.TargetFrameRate;
+        int target = options.Uncapped ? 0 : runtime.Clock.TargetFrameRate;
         if (target == appliedTargetFrameRate) return;
         Raylib.SetTargetFPS(Math.Max(target, 0));
         appliedTargetFrameRate = target;

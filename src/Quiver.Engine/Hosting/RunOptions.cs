@@ -29,6 +29,8 @@ public sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Print the JSON report as the last line of output.</summary>
     public bool Report { get; init; }
+    /// <summary>Draw frames as fast as they come, ignoring the game's frame-rate cap (for measuring).</summary>
+    public bool Uncapped { get; init; }
     /// <summary>Component type names added to the report.</summary>
     public IReadOnlyList<string> Watch { get; init; } = [];
 }

@@ -6,6 +6,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Rendering;
+using Quiver.Engine.Rendering.PostProcessing;
 using Quiver.Engine.Scenes;
 using Quiver.Engine.UI;
 using Quiver.Game;
@@ -214,6 +215,59 @@ public sealed class WindowHostTests : IDisposable
         // Half white over #e0e0e0 is about #efefef; a view copied with its alpha would come out near #b3b3b3.
         SKColor middle = Screenshot.Load(shot)[320, 180];
         Assert.InRange((int)middle.Red, 0xe8, 0xf6);
+    }
+
+    /// <summary>A view white above and black below, through the screen effects of one profile.</summary>
+    private Screenshot RunEffects(string name, Action<PostProcessProfile> effects)
+    {
+        string shot = Path.Combine(folder.FullName, $"{name}.png");
+        var options = new LaunchOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var scene = new SceneBuildList().Add("Effects", runtime =>
+        {
+            GameObject cameraObject = runtime.CreateObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            cameraObject.AddComponent<Camera>().BackgroundColor = Color.Black;
+            Marker(runtime, "Upper half", new Vector3(0f, 5f, 0f), 0f, new Vector2(40f, 10f), Color.White);
+            var profile = new PostProcessProfile("Test effects");
+            effects(profile);
+            runtime.CreateObject("Effects").AddComponent<PostProcessVolume>().Profile = profile;
+        });
+
+        Assert.Equal(ExitCodes.Success, WindowHost.Run(options, scene, contentRoot));
+        return Screenshot.Load(shot);
+    }
+
+    [WindowFact]
+    public void Split_colours_leave_no_tinted_line_along_the_edges_of_the_view()
+    {
+        Screenshot shot = RunEffects("aberration", profile => profile.Add<ChromaticAberration>().Intensity = 1f);
+
+        foreach (int y in new[] { 0, 1, 2, shot.Height - 3, shot.Height - 2, shot.Height - 1 })
+        {
+            for (int x = 0; x < shot.Width; x += 4)
+            {
+                SKColor pixel = shot[x, y];
+                Assert.True(Math.Abs(pixel.Red - pixel.Blue) < 40 && Math.Abs(pixel.Red - pixel.Green) < 40, $"pixel ({x}, {y}) is tinted: {pixel}");
+            }
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(0.15f, 0.45f)]
+    [InlineData(0.5f, 0.1f)]
+    public void A_light_vignette_already_darkens_the_corners_and_leaves_the_middle_alone(float intensity, float smoothness)
+    {
+        Screenshot shot = RunEffects($"vignette-{intensity}", profile =>
+        {
+            Vignette vignette = profile.Add<Vignette>();
+            vignette.Intensity = intensity;
+            vignette.Smoothness = smoothness;
+        });
+
+        SKColor corner = shot[2, 2];
+        SKColor middle = shot[shot.Width / 2, shot.Height / 4];
+        Assert.Equal(255, middle.Red, 3f);
+        Assert.True(corner.Red < 200, $"the top left corner is {corner}; a vignette of {intensity} should darken it");
     }
 
     [WindowFact]
