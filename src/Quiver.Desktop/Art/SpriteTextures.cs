@@ -31,14 +31,21 @@ public sealed class SpriteTextures : IDisposable
         foreach (Entry entry in entries.Values)
         {
             if (uploads < UploadsPerFrame && entry.Pending.Count > 0) uploads += UploadFinished(entry, UploadsPerFrame - uploads);
-            if (entry.Textures.Count < 2) continue;
-            long newest = entry.Textures.Max(static t => t.LastUsedFrame);
-            entry.Textures.RemoveAll(texture =>
-            {
-                bool stale = texture.LastUsedFrame < newest && frame - texture.LastUsedFrame > StaleFrames;
-                if (stale) Raylib.UnloadTexture(texture.Texture);
-                return stale;
-            });
+            if (entry.Textures.Count >= 2) FreeStale(entry.Textures);
+        }
+    }
+
+    /// <summary>Frees the sprite's textures left unused for a while since a newer size took over (no allocation: runs every frame).</summary>
+    private void FreeStale(List<SpriteTexture> textures)
+    {
+        long newest = long.MinValue;
+        foreach (SpriteTexture texture in textures) newest = Math.Max(newest, texture.LastUsedFrame);
+        for (int i = textures.Count - 1; i >= 0; i--)
+        {
+            SpriteTexture texture = textures[i];
+            if (texture.LastUsedFrame >= newest || frame - texture.LastUsedFrame <= StaleFrames) continue;
+            Raylib.UnloadTexture(texture.Texture);
+            textures.RemoveAt(i);
         }
     }
 
