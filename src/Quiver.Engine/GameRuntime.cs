@@ -196,6 +196,11 @@ public sealed class GameRuntime
         root.SurvivesSceneLoads = true;
     }
 
+    /// <summary>Counts transform changes; <see cref="Transform.ChangedSince"/> compares against a value read here.</summary>
+    internal long TransformStamp { get; private set; }
+
+    internal long NextTransformStamp() => ++TransformStamp;
+
     internal void Invoke(Behaviour behaviour, Action<Behaviour> call, string phase)
     {
         try

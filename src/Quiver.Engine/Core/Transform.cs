@@ -10,6 +10,8 @@ public sealed class Transform : Component
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    /// <summary>The runtime's transform stamp at this transform's last local change or re-parenting; 0 for never.</summary>
+    [NonSerialized] private long changeStamp;
 
     public Transform? Parent => parent;
 
@@ -21,16 +23,40 @@ public sealed class Transform : Component
 
     public Transform Root => parent is null ? this : parent.Root;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Changed();
+        }
+    }
 
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Changed();
+        }
+    }
 
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Changed();
+        }
+    }
 
     public Vector3 Position
     {
         get => parent is null ? localPosition : parent.TransformPoint(localPosition);
-        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        set => LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -89,6 +115,7 @@ public sealed class Transform : Component
             Vector3 parentScale = newParent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
+        Changed();
 
         if (GameObject.Runtime.Lifecycle is { } lifecycle) lifecycle.ParentChanged(GameObject);
     }
@@ -103,7 +130,25 @@ public sealed class Transform : Component
 
     internal void DetachChildForRemoval(Transform child) => children.Remove(child);
 
-    internal void ClearParentForRemoval() => parent = null;
+    internal void ClearParentForRemoval()
+    {
+        parent = null;
+        Changed();
+    }
+
+    /// <summary>
+    /// Whether this transform's world pose may have changed since the runtime's transform stamp was
+    /// <paramref name="stamp"/>: it or a parent changed its local values or its parent since then.
+    /// Lets caches of world poses and bounds skip what has not moved.
+    /// </summary>
+    internal bool ChangedSince(long stamp)
+    {
+        for (Transform? level = this; level is not null; level = level.parent)
+            if (level.changeStamp > stamp) return true;
+        return false;
+    }
+
+    private void Changed() => changeStamp = GameObject.Runtime.NextTransformStamp();
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 }

@@ -95,7 +95,7 @@ public sealed class Camera : Behaviour
 
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
-    private float TanHalfFieldOfView => MathF.Tan(fieldOfView * 0.5f * Rotation.DegreesToRadians);
+    internal float TanHalfFieldOfView => MathF.Tan(fieldOfView * 0.5f * Rotation.DegreesToRadians);
 
     /// <summary>Pixel position (x, y; origin top left, y down) and depth (z, world units in front of the camera) of a world point; x and y mean something only for depth above 0.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -135,21 +135,6 @@ public sealed class Camera : Behaviour
         var half = new Vector2(halfHeight * Aspect, halfHeight);
         var centre = new Vector2(eye.X, eye.Y);
         return new WorldRect(centre - half, centre + half);
-    }
-
-    /// <summary>
-    /// Whether a world box overlaps the view, with the view widened by <paramref name="marginFraction"/> of its size.
-    /// The view widens with depth, so the box is tested at its far face (clamped to the far clip).
-    /// </summary>
-    internal bool Sees(Vector3 min, Vector3 max, float marginFraction)
-    {
-        float eyeZ = Transform.Position.Z;
-        float nearDepth = min.Z - eyeZ;
-        float farDepth = max.Z - eyeZ;
-        if (farDepth < nearClip || nearDepth > farClip) return false;
-        WorldRect view = ViewBoundsAt(eyeZ + MathF.Min(farDepth, farClip));
-        view = view.Expanded(view.Size * marginFraction);
-        return view.Overlaps(new WorldRect(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y)));
     }
 
     /// <summary>The view-space vector through a pixel with depth component 1.</summary>

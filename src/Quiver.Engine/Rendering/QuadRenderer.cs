@@ -6,6 +6,9 @@ namespace Quiver.Engine.Rendering;
 public abstract class QuadRenderer : Renderer
 {
     private Vector2 size = Vector2.One;
+    /// <summary>The local rectangle the bounds were last built from.</summary>
+    [NonSerialized] private Vector2 boundsMin = new(float.NaN);
+    [NonSerialized] private Vector2 boundsSize;
 
     /// <summary>Picture id: an SVG path relative to the game's content folder, e.g. "Art/Hero/head.svg"; null or empty for a plain rectangle.</summary>
     public string? Sprite { get; set; }
@@ -36,9 +39,12 @@ public abstract class QuadRenderer : Renderer
 
     private protected bool HasArea => size.X > 0f && size.Y > 0f && Pose.Scale.X != 0f && Pose.Scale.Y != 0f;
 
+    private protected override bool KeepsBounds() => LocalMin == boundsMin && size == boundsSize;
+
     private protected override void Refresh(ref BoundsAccumulator bounds)
     {
-        Vector2 min = LocalMin;
-        bounds.IncludeRect(Pose, min, min + size);
+        boundsMin = LocalMin;
+        boundsSize = size;
+        bounds.IncludeRect(Pose, boundsMin, boundsMin + size);
     }
 }

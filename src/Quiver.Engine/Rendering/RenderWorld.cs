@@ -80,8 +80,18 @@ public sealed class RenderWorld
         Camera? camera = MainCamera;
         UpdateVisibility(camera);
         NotifyLeftView();
-        CollectMasks(camera);
-        CollectItems(camera);
+        if (camera is null)
+        {
+            maskCount = 0;
+            itemCount = 0;
+        }
+        else
+        {
+            // Taken after the callbacks, which may have moved the camera.
+            var view = new CameraView(camera);
+            CollectMasks(view);
+            CollectItems(view);
+        }
         PostProcessing = BlendVolumes();
     }
 
@@ -91,10 +101,16 @@ public sealed class RenderWorld
     /// </summary>
     private void UpdateVisibility(Camera? camera)
     {
+        if (camera is null)
+        {
+            foreach (Renderer renderer in renderers) renderer.IsVisible = false;
+            return;
+        }
+        var view = new CameraView(camera);
         foreach (Renderer renderer in renderers)
         {
-            bool sees = camera is not null && camera.Sees(renderer.BoundsMin, renderer.BoundsMax, 0f);
-            if (renderer.IsVisible && !sees && camera is not null) leftView.Add(renderer);
+            bool sees = view.Sees(renderer.BoundsMin, renderer.BoundsMax, 0f);
+            if (renderer.IsVisible && !sees) leftView.Add(renderer);
             renderer.IsVisible = sees;
         }
     }
@@ -136,24 +152,22 @@ public sealed class RenderWorld
         return false;
     }
 
-    private void CollectMasks(Camera? camera)
+    private void CollectMasks(in CameraView view)
     {
         maskCount = 0;
-        if (camera is null) return;
         foreach (Renderer renderer in renderers)
         {
             if (maskCount == MaximumMasks) return;
-            if (renderer is SpriteMask && IsDrawable(renderer, camera)) masks[maskCount++] = new RenderItem(renderer, 0u);
+            if (renderer is SpriteMask && IsDrawable(renderer, view)) masks[maskCount++] = new RenderItem(renderer, 0u);
         }
     }
 
-    private void CollectItems(Camera? camera)
+    private void CollectItems(in CameraView view)
     {
         itemCount = 0;
-        if (camera is null) return;
         foreach (Renderer renderer in renderers)
         {
-            if (renderer is SpriteMask || !IsDrawable(renderer, camera)) continue;
+            if (renderer is SpriteMask || !IsDrawable(renderer, view)) continue;
             uint maskSet = 0u;
             if (renderer is SpriteRenderer { MaskInteraction: not SpriteMaskInteraction.None } sprite)
             {
@@ -167,11 +181,11 @@ public sealed class RenderWorld
     }
 
     /// <summary>A renderer made live by a visibility callback this frame is refreshed here before it is judged.</summary>
-    private bool IsDrawable(Renderer renderer, Camera camera)
+    private bool IsDrawable(Renderer renderer, in CameraView view)
     {
         if (!renderer.IsLive) return false;
         renderer.Prepare(updateNumber);
-        return renderer.HasContent && camera.Sees(renderer.BoundsMin, renderer.BoundsMax, CullMarginFraction);
+        return renderer.HasContent && view.Sees(renderer.BoundsMin, renderer.BoundsMax, CullMarginFraction);
     }
 
     private uint MasksAffecting(SpriteRenderer sprite)

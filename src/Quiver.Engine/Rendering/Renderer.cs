@@ -17,6 +17,8 @@ public abstract class Renderer : Behaviour
     [NonSerialized] internal WorldPose Pose;
     [NonSerialized] internal Vector3 BoundsMin;
     [NonSerialized] internal Vector3 BoundsMax;
+    /// <summary>The runtime's transform stamp when <see cref="Pose"/> was worked out; −1 before.</summary>
+    [NonSerialized] private long poseStamp = -1;
 
     /// <summary>Drawn from low to high layers; see <see cref="SortingLayers"/> for the named ones.</summary>
     public int SortingLayer { get => sortingLayer; set => sortingLayer = value; }
@@ -50,13 +52,25 @@ public abstract class Renderer : Behaviour
     {
         if (PreparedUpdate == update) return;
         PreparedUpdate = update;
-        Pose = WorldPose.Of(Transform);
+        bool moved = Transform.ChangedSince(poseStamp);
+        if (moved)
+        {
+            poseStamp = Runtime.TransformStamp;
+            Pose = WorldPose.Of(Transform);
+        }
+        if (!moved && KeepsBounds()) return;
         BoundsAccumulator bounds = BoundsAccumulator.Empty;
         Refresh(ref bounds);
         if (bounds.IsEmpty) bounds.Include(Pose.Position);
         BoundsMin = bounds.Min;
         BoundsMax = bounds.Max;
     }
+
+    /// <summary>
+    /// Whether, with an unchanged pose, the bounds of the last update still hold (nothing simulated, nothing
+    /// resized). No by default.
+    /// </summary>
+    private protected virtual bool KeepsBounds() => false;
 
     /// <summary>Advances what the renderer simulates and grows the bounds around what it covers; <see cref="Pose"/> is current.</summary>
     private protected abstract void Refresh(ref BoundsAccumulator bounds);
