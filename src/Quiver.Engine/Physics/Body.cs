@@ -34,6 +34,8 @@ public sealed class Body : Behaviour
     [NonSerialized] internal readonly List<Collider> Colliders = new();
     [NonSerialized] internal Vector3 SyncedPosition;
     [NonSerialized] internal Quaternion SyncedRotation;
+    /// <summary>The runtime's transform stamp when the synced pose was taken; the transform is compared again only after it changes.</summary>
+    [NonSerialized] internal long SyncedStamp = -1;
     [NonSerialized] internal Vector2 StepStartPosition;
     [NonSerialized] internal float StepStartAngle;
     [NonSerialized] internal bool HasPendingMove;

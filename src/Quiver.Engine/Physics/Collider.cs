@@ -30,6 +30,8 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal AetherBody? StaticBody;
     [NonSerialized] internal Vector3 SyncedPosition;
     [NonSerialized] internal Quaternion SyncedRotation;
+    /// <summary>The runtime's transform stamp when the shapes and static pose were last brought up to date; −1 before.</summary>
+    [NonSerialized] internal long SyncedStamp = -1;
     [NonSerialized] internal int FilteredLayer = -1;
 
     /// <summary>A trigger area reports overlaps and does not push.</summary>

@@ -174,6 +174,7 @@ public sealed class PhysicsWorld
             body.Attach(simulated);
             body.SyncedPosition = position;
             body.SyncedRotation = rotation;
+            body.SyncedStamp = runtime.TransformStamp;
             bodies.Add(body);
             // Colliders below now belong to this body (or still to a nearer one).
             body.GameObject.GetComponentsInChildren(scratch);
@@ -241,6 +242,7 @@ public sealed class PhysicsWorld
         simulated.Awake = true;
         body.SyncedPosition = position;
         body.SyncedRotation = rotation;
+        body.SyncedStamp = runtime.TransformStamp;
     }
 
     private void SyncColliders()
@@ -248,10 +250,15 @@ public sealed class PhysicsWorld
         bool triggersOffDynamic = false;
         foreach (Collider collider in colliders)
         {
-            Refresh(collider);
+            // Shapes and static poses depend on the transforms from the collider up; what did not move keeps them.
+            if (collider.Transform.ChangedSince(collider.SyncedStamp))
+            {
+                Refresh(collider);
+                if (collider.StaticBody is { } staticBody) SyncStatic(collider, staticBody);
+                collider.SyncedStamp = runtime.TransformStamp;
+            }
             if (collider.Fixtures.Count == 0) continue;
             if (collider.GameObject.Layer != collider.FilteredLayer) ApplyFilter(collider);
-            if (collider.StaticBody is { } staticBody) SyncStatic(collider, staticBody);
             if (collider.IsTrigger && collider.Placement.Holder is not { IsKinematic: false }) triggersOffDynamic = true;
         }
         anyTriggerOffDynamicBodies = triggersOffDynamic;
@@ -260,6 +267,8 @@ public sealed class PhysicsWorld
     private void SyncFromTransform(Body body)
     {
         Transform transform = body.Transform;
+        if (!transform.ChangedSince(body.SyncedStamp)) return;
+        body.SyncedStamp = runtime.TransformStamp;
         if (transform.Position != body.SyncedPosition || transform.Rotation != body.SyncedRotation) PushPose(body, body.Simulated!);
     }
 
@@ -301,6 +310,7 @@ public sealed class PhysicsWorld
         if (turned) transform.Rotation = Angles.AboutZ(angle * Angles.RadiansToDegrees);
         body.SyncedPosition = transform.Position;
         body.SyncedRotation = transform.Rotation;
+        body.SyncedStamp = runtime.TransformStamp;
     }
 
     private void SyncStatic(Collider collider, AetherBody staticBody)
