@@ -75,13 +75,16 @@ public sealed class SpriteTextures : IDisposable
             if (needed && !jobs.Contains((entry, pixels))) Request(entry, pixels);
         }
 
-        var images = new RasterImage[jobs.Count];
+        var images = new Raster[jobs.Count];
         Parallel.For(0, jobs.Count, i => images[i] = Rasterize(jobs[i].Entry.Art, jobs[i].Pixels));
         for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i], jobs[i].Pixels);
     }
 
     /// <summary>A texture of the sprite for drawing it over a rectangle of this many pixels.</summary>
-    public Texture2D Get(string spriteId, float drawnWidth, float drawnHeight)
+    public Texture2D Get(string spriteId, float drawnWidth, float drawnHeight) => GetImage(spriteId, drawnWidth, drawnHeight).Texture;
+
+    /// <summary>A texture of the sprite for drawing it over a rectangle of this many pixels, with where its picture shows.</summary>
+    public SpriteImage GetImage(string spriteId, float drawnWidth, float drawnHeight)
     {
         Entry entry = EntryFor(spriteId);
         float wantedPixels = WantedLongSide(entry.Art, drawnWidth, drawnHeight);
@@ -89,7 +92,7 @@ public sealed class SpriteTextures : IDisposable
         if (entry.Textures.Count == 0)
         {
             // Drawn before its raster came back from the workers: wait for that one rather than draw it twice.
-            RasterImage image = entry.Pending.Remove(step, out Task<RasterImage>? pending) ? pending.GetAwaiter().GetResult() : Rasterize(entry.Art, step);
+            Raster image = entry.Pending.Remove(step, out Task<Raster>? pending) ? pending.GetAwaiter().GetResult() : Rasterize(entry.Art, step);
             Add(entry, image, step);
         }
 
@@ -99,7 +102,7 @@ public sealed class SpriteTextures : IDisposable
                 best = texture;
         if (!RasterSize.CanReuse(best.Pixels, wantedPixels)) Request(entry, step);
         best.LastUsedFrame = frame;
-        return best.Texture;
+        return new SpriteImage(best.Texture, best.Coverage);
     }
 
     /// <summary>
@@ -150,7 +153,7 @@ public sealed class SpriteTextures : IDisposable
     {
         if (entry.Pending.ContainsKey(pixels)) return;
         SvgArt art = entry.Art;
-        Task<RasterImage> raster = Task.Run(() => Rasterize(art, pixels));
+        Task<Raster> raster = Task.Run(() => Rasterize(art, pixels));
         entry.Pending[pixels] = raster;
         running.RemoveAll(static task => task.IsCompleted);
         running.Add(raster);
@@ -159,33 +162,37 @@ public sealed class SpriteTextures : IDisposable
     private int UploadFinished(Entry entry, int most)
     {
         done.Clear();
-        foreach ((int pixels, Task<RasterImage> raster) in entry.Pending)
+        foreach ((int pixels, Task<Raster> raster) in entry.Pending)
             if (raster.IsCompleted && done.Count < most) done.Add(pixels);
         foreach (int pixels in done)
         {
-            entry.Pending.Remove(pixels, out Task<RasterImage>? raster);
+            entry.Pending.Remove(pixels, out Task<Raster>? raster);
             // A raster that failed leaves the sprite with the texture it has.
             if (raster!.IsCompletedSuccessfully) Add(entry, raster.Result, pixels);
         }
         return done.Count;
     }
 
-    private void Add(Entry entry, RasterImage image, int pixels)
+    private void Add(Entry entry, Raster raster, int pixels)
     {
-        SpriteTexture texture = Upload(image, pixels);
+        SpriteTexture texture = Upload(raster.Image, pixels, raster.Coverage);
         texture.LastUsedFrame = frame;
         entry.Textures.Add(texture);
     }
 
-    private static RasterImage Rasterize(SvgArt art, int longSidePixels)
+    /// <summary>Runs on worker threads: the pixels and where they show.</summary>
+    private static Raster Rasterize(SvgArt art, int longSidePixels)
     {
         float scale = longSidePixels / MathF.Max(art.Width, art.Height);
         int width = Math.Max(1, (int)MathF.Round(art.Width * scale));
         int height = Math.Max(1, (int)MathF.Round(art.Height * scale));
-        return art.Rasterize(width, height);
+        RasterImage image = art.Rasterize(width, height);
+        return new Raster(image, image.Coverage());
     }
 
-    private static unsafe SpriteTexture Upload(RasterImage raster, int pixels)
+    private readonly record struct Raster(RasterImage Image, RasterCoverage Coverage);
+
+    private static unsafe SpriteTexture Upload(RasterImage raster, int pixels, RasterCoverage coverage)
     {
         Texture2D texture;
         fixed (byte* data = raster.Rgba)
@@ -202,20 +209,21 @@ public sealed class SpriteTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(pixels, texture);
+        return new SpriteTexture(pixels, texture, coverage);
     }
 
     private sealed class Entry(SvgArt art)
     {
         public SvgArt Art { get; } = art;
         public List<SpriteTexture> Textures { get; } = new();
-        public Dictionary<int, Task<RasterImage>> Pending { get; } = new();
+        public Dictionary<int, Task<Raster>> Pending { get; } = new();
     }
 
-    private sealed class SpriteTexture(int pixels, Texture2D texture)
+    private sealed class SpriteTexture(int pixels, Texture2D texture, RasterCoverage coverage)
     {
         public int Pixels { get; } = pixels;
         public Texture2D Texture { get; } = texture;
+        public RasterCoverage Coverage { get; } = coverage;
         public long LastUsedFrame { get; set; }
     }
 }

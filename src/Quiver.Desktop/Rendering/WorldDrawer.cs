@@ -34,6 +34,8 @@ internal sealed class WorldDrawer : IDisposable
     private Vector2[] leftEdge = new Vector2[InitialStripPoints];
     private Vector2[] rightEdge = new Vector2[InitialStripPoints];
     private Raylib_cs.Color[] colors = new Raylib_cs.Color[InitialStripPoints];
+    private int viewWidth;
+    private int viewHeight;
 
     public WorldDrawer(SpriteTextures textures, FontSet fonts)
     {
@@ -45,9 +47,15 @@ internal sealed class WorldDrawer : IDisposable
         Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);
     }
 
+    /// <summary>What the world's quads have covered so far.</summary>
+    public FillMeter Fill { get; } = new();
+
     public void Draw(GameRuntime runtime, int width, int height)
     {
         textures.BeginFrame();
+        Fill.BeginFrame(width, height);
+        viewWidth = width;
+        viewHeight = height;
         RenderWorld rendering = runtime.Rendering;
         Camera? camera = rendering.MainCamera;
         Raylib.ClearBackground(ColorConversion.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
@@ -120,18 +128,49 @@ internal sealed class WorldDrawer : IDisposable
             if (string.IsNullOrEmpty(sprite.Sprite))
             {
                 Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
+                Fill.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
             }
             else
             {
-                Texture2D texture = textures.Get(sprite.Sprite, quad.Width, quad.Height);
-                // Texture v runs down from the picture's top; flipping swaps which local edge shows which picture edge.
-                float left = sprite.FlipX ? 1f : 0f;
-                float top = sprite.FlipY ? 1f : 0f;
-                Quads.Textured(texture, quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight,
-                    new Vector2(left, top), new Vector2(left, 1f - top), new Vector2(1f - left, 1f - top), new Vector2(1f - left, top), tint);
+                SpriteImage image = textures.GetImage(sprite.Sprite, quad.Width, quad.Height);
+                // Nothing shows through an opaque picture: drawn without blending, it costs the GPU less.
+                bool opaque = image.Coverage.IsOpaque && tint.A == byte.MaxValue;
+                if (opaque) BeginOpaque();
+                DrawCovered(image, quad, sprite.FlipX, sprite.FlipY, tint);
+                if (opaque) EndOpaque();
             }
             masks.EndPass();
         }
+    }
+
+    /// <summary>
+    /// Draws only the part of the picture that shows (its blank margins would cost fill for nothing). Texture v
+    /// runs down from the picture's top; flipping swaps which local edge shows which picture edge.
+    /// </summary>
+    private void DrawCovered(in SpriteImage image, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint)
+    {
+        Vector2 min = image.Coverage.Min;
+        Vector2 max = image.Coverage.Max;
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        Vector2 origin = quad.TopLeft;
+        Vector2 across = quad.TopRight - origin;
+        Vector2 down = quad.BottomLeft - origin;
+        Vector2 At(float u, float v) => origin + across * (flipX ? 1f - u : u) + down * (flipY ? 1f - v : v);
+        Vector2 a = At(min.X, min.Y), b = At(min.X, max.Y), c = At(max.X, max.Y), d = At(max.X, min.Y);
+        Quads.Textured(image.Texture, a, b, c, d, min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y), tint);
+        Fill.Add(a, b, c, d, viewWidth, viewHeight);
+    }
+
+    private static void BeginOpaque()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    private static void EndOpaque()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawStrip(ReadOnlySpan<StripPoint> strip, in ViewProjection projection)
@@ -151,7 +190,10 @@ internal sealed class WorldDrawer : IDisposable
 
         StripGeometry.Edges(centres.AsSpan(0, count), halfWidths.AsSpan(0, count), leftEdge, rightEdge);
         for (int i = 0; i < count - 1; i++)
+        {
             Quads.Solid(leftEdge[i], rightEdge[i], rightEdge[i + 1], leftEdge[i + 1], colors[i], colors[i], colors[i + 1], colors[i + 1]);
+            Fill.Add(leftEdge[i], rightEdge[i], rightEdge[i + 1], leftEdge[i + 1], viewWidth, viewHeight);
+        }
     }
 
     private void DrawParticles(ParticleSystem system, in ViewProjection projection)
@@ -166,7 +208,10 @@ internal sealed class WorldDrawer : IDisposable
             Texture2D texture = string.IsNullOrEmpty(system.Sprite)
                 ? softDot
                 : sprite ??= textures.Get(system.Sprite, halfSize * 2f, halfSize * 2f);
-            Quads.Square(texture, projection.ToPixels(particle.WorldPosition), halfSize, ColorConversion.ToRaylib(particle.Color));
+            Vector2 centre = projection.ToPixels(particle.WorldPosition);
+            Quads.Square(texture, centre, halfSize, ColorConversion.ToRaylib(particle.Color));
+            var half = new Vector2(halfSize);
+            Fill.Add(centre - half, centre + new Vector2(-halfSize, halfSize), centre + half, centre + new Vector2(halfSize, -halfSize), viewWidth, viewHeight);
         }
     }
 

@@ -11,6 +11,9 @@ internal sealed class FrameStats
     /// <summary>Milliseconds from process start to the end of the first frame; null before it.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
 
+    /// <summary>Pixels the world's quads covered per frame, in screens' worth (set at the end of the run).</summary>
+    public double WorldFillScreens { get; set; }
+
     public int FrameCount => frameMilliseconds.Count + (FirstFrameMilliseconds is null ? 0 : 1);
 
     /// <summary>Call after each frame is shown.</summary>
@@ -31,7 +34,7 @@ internal sealed class FrameStats
     public string Summary()
     {
         float[] sorted = frameMilliseconds.Order().ToArray();
-        return $"median {Median(sorted):F1}, p95 {Percentile(sorted, 95f):F1}, p99 {Percentile(sorted, 99f):F1}, max {Percentile(sorted, 100f):F1} ms per frame";
+        return $"median {Median(sorted):F1}, p95 {Percentile(sorted, 95f):F1}, p99 {Percentile(sorted, 99f):F1}, max {Percentile(sorted, 100f):F1} ms per frame; the world covers {WorldFillScreens:F1} screens a frame";
     }
 
     /// <summary>The middle value, or the mean of the middle two, of values sorted from low to high; 0 with none.</summary>

@@ -86,6 +86,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
     {
         if (step == FrameStep.Run) audio?.Update(Raylib.GetFrameTime());
         Stats.FrameShown();
+        Stats.WorldFillScreens = world.Fill.ScreensPerFrame;
     }
 
     public void Dispose()
