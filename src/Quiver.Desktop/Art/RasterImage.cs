@@ -7,34 +7,66 @@ public sealed record RasterImage(int Width, int Height, byte[] Rgba)
 {
     /// <summary>Alpha of a pixel that covers what is behind it completely.</summary>
     private const byte Opaque = 255;
+    /// <summary>Cells are at least this many pixels across, so small pictures are not cut finer than is worth it.</summary>
+    private const int SmallestCellPixels = 16;
 
-    /// <summary>
-    /// The part of the picture that shows: the box around every pixel with some alpha, grown by a pixel so
-    /// filtering at its rim still fades out, as fractions of the picture (x right, y down); and whether every
-    /// pixel is opaque. Drawing only that box spares the blank margins their fill.
-    /// </summary>
+    /// <summary>Where the picture shows and where it is solid; see <see cref="RasterCoverage"/>.</summary>
     public RasterCoverage Coverage()
     {
+        int columns = Math.Clamp(Width / SmallestCellPixels, 1, RasterCoverage.MostCells);
+        int rows = Math.Clamp(Height / SmallestCellPixels, 1, RasterCoverage.MostCells);
+        var columnCells = new ulong[Width];
+        for (int x = 0; x < Width; x++) columnCells[x] = CellsHolding(x, Width, columns);
+
         int left = Width, top = Height, right = -1, bottom = -1;
-        bool opaque = true;
+        ulong shown = 0ul, notSolid = 0ul;
         for (int y = 0; y < Height; y++)
         {
-            int row = y * Width * 4;
+            // Cells of the first row of the grid that this pixel row's pixels fall in; moved down to the rows holding y below.
+            ulong rowShown = 0ul, rowNotSolid = 0ul;
+            int offset = y * Width * 4 + 3;
             for (int x = 0; x < Width; x++)
             {
-                byte alpha = Rgba[row + x * 4 + 3];
-                if (alpha != Opaque) opaque = false;
+                byte alpha = Rgba[offset + x * 4];
+                if (alpha != Opaque) rowNotSolid |= columnCells[x];
                 if (alpha == 0) continue;
+                rowShown |= columnCells[x];
                 left = Math.Min(left, x);
                 right = Math.Max(right, x);
                 top = Math.Min(top, y);
-                bottom = Math.Max(bottom, y);
+                bottom = y;
+            }
+            ulong rowCells = CellsHolding(y, Height, rows);
+            for (int row = 0; row < rows; row++)
+            {
+                if ((rowCells & (1ul << row)) == 0) continue;
+                shown |= rowShown << (row * RasterCoverage.MostCells);
+                notSolid |= rowNotSolid << (row * RasterCoverage.MostCells);
             }
         }
-        if (right < 0) return new RasterCoverage(Vector2.Zero, Vector2.Zero, IsOpaque: false);
+
+        ulong all = 0ul;
+        for (int row = 0; row < rows; row++)
+            for (int column = 0; column < columns; column++)
+                all |= RasterCoverage.Bit(column, row);
+        if (right < 0) return new RasterCoverage(Vector2.Zero, Vector2.Zero, IsOpaque: false, columns, rows, 0ul, 0ul);
         var size = new Vector2(Width, Height);
         var min = new Vector2(Math.Max(left - 1, 0), Math.Max(top - 1, 0));
         var max = new Vector2(Math.Min(right + 2, Width), Math.Min(bottom + 2, Height));
-        return new RasterCoverage(min / size, max / size, opaque);
+        ulong solid = all & ~notSolid;
+        return new RasterCoverage(min / size, max / size, solid == all, columns, rows, shown, solid);
+    }
+
+    /// <summary>Bits of the cells (of <paramref name="cells"/> across <paramref name="pixels"/>) whose span, widened by a pixel on each side, holds <paramref name="pixel"/>.</summary>
+    private static ulong CellsHolding(int pixel, int pixels, int cells)
+    {
+        ulong bits = 0ul;
+        for (int cell = 0; cell < cells; cell++)
+        {
+            int start = cell * pixels / cells;
+            int end = (cell + 1) * pixels / cells;
+            if (pixel >= start - 1 && pixel <= end) bits |= 1ul << cell;
+        }
+        return bits;
     }
 }

@@ -22,6 +22,12 @@ internal sealed class WorldDrawer : IDisposable
     private const float PreloadMarginFraction = 0.25f;
     /// <summary>Points of a line or trail the strip buffers hold before they grow.</summary>
     private const int InitialStripPoints = 64;
+    /// <summary>Items the per-item buffers hold before they grow.</summary>
+    private const int InitialItems = 256;
+    /// <summary>A quad whose sides lean less than this (pixels) counts as upright for hiding.</summary>
+    private const float UprightPixels = 0.5f;
+    /// <summary>A plain rectangle: one cell, shown and solid.</summary>
+    private static readonly RasterCoverage SolidColour = new(Vector2.Zero, Vector2.One, IsOpaque: true, 1, 1, ShownCells: 1ul, SolidCells: 1ul);
 
     private readonly SpriteTextures textures;
     private readonly FontSet fonts;
@@ -34,6 +40,9 @@ internal sealed class WorldDrawer : IDisposable
     private Vector2[] leftEdge = new Vector2[InitialStripPoints];
     private Vector2[] rightEdge = new Vector2[InitialStripPoints];
     private Raylib_cs.Color[] colors = new Raylib_cs.Color[InitialStripPoints];
+    private readonly OcclusionGrid occlusion = new();
+    private ulong[] hiddenCells = new ulong[InitialItems];
+    private SpriteImage[] images = new SpriteImage[InitialItems];
     private int viewWidth;
     private int viewHeight;
 
@@ -64,11 +73,14 @@ internal sealed class WorldDrawer : IDisposable
         var projection = new ViewProjection(camera, width, height);
         masks.Begin(rendering.Masks, projection, width, height);
         Rlgl.DisableBackfaceCulling();
-        foreach (RenderItem item in rendering.Items)
+        ReadOnlySpan<RenderItem> items = rendering.Items;
+        FindHidden(items, projection);
+        for (int i = 0; i < items.Length; i++)
         {
+            RenderItem item = items[i];
             switch (item.Kind)
             {
-                case RenderKind.Sprite: DrawSprite(item, (SpriteRenderer)item.Renderer, projection); break;
+                case RenderKind.Sprite: DrawSprite(item, (SpriteRenderer)item.Renderer, projection, i); break;
                 case RenderKind.Line or RenderKind.Trail: DrawStrip(((StripRenderer)item.Renderer).Strip, projection); break;
                 case RenderKind.Particles: DrawParticles((ParticleSystem)item.Renderer, projection); break;
                 case RenderKind.Text: DrawText(item, (WorldText)item.Renderer, projection); break;
@@ -113,13 +125,140 @@ internal sealed class WorldDrawer : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(softDot);
 
-    private void DrawSprite(in RenderItem item, SpriteRenderer sprite, in ViewProjection projection)
+    /// <summary>
+    /// Front to back, notes which cells of each sprite's picture lie wholly behind solid cells of sprites drawn
+    /// after it (the ground hides the lower half of every backdrop), so drawing skips them. Only upright sprites
+    /// take part; an untinted solid cell of a sprite without a mask hides what is behind it.
+    /// </summary>
+    private void FindHidden(ReadOnlySpan<RenderItem> items, in ViewProjection projection)
     {
-        WorldPose pose = item.Pose;
-        if (!projection.InDepthRange(projection.Depth(pose.Position))) return;
-        var quad = ScreenQuad.Of(sprite, pose, projection);
-        if (quad.Width < SmallestDrawnPixels || quad.Height < SmallestDrawnPixels) return;
+        occlusion.Reset(viewWidth, viewHeight);
+        if (hiddenCells.Length < items.Length)
+        {
+            hiddenCells = new ulong[Math.Max(items.Length, hiddenCells.Length * 2)];
+            images = new SpriteImage[hiddenCells.Length];
+        }
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            hiddenCells[i] = 0ul;
+            images[i] = default;
+            if (items[i].Kind != RenderKind.Sprite) continue;
+            var sprite = (SpriteRenderer)items[i].Renderer;
+            if (!TryProject(items[i], sprite, projection, out ScreenQuad quad)) continue;
+            RasterCoverage coverage = SolidColour;
+            if (!string.IsNullOrEmpty(sprite.Sprite))
+            {
+                images[i] = textures.GetImage(sprite.Sprite, quad.Width, quad.Height);
+                coverage = images[i].Coverage;
+            }
+            if (!IsUpright(quad)) continue;
 
+            ulong hidden = 0ul;
+            for (int row = 0; row < coverage.Rows; row++)
+            {
+                for (int column = 0; column < coverage.Columns; column++)
+                {
+                    if (!coverage.IsShown(column, row)) continue;
+                    (Vector2 min, Vector2 max) = CellBox(quad, coverage, column, row, sprite.FlipX, sprite.FlipY);
+                    if (occlusion.Hides(min, max)) hidden |= RasterCoverage.Bit(column, row);
+                }
+            }
+            hiddenCells[i] = hidden;
+            if (sprite.Color.A >= 1f && sprite.MaskInteraction == SpriteMaskInteraction.None) CoverSolid(quad, coverage, sprite.FlipX, sprite.FlipY);
+        }
+    }
+
+    /// <summary>
+    /// Covers the sprite's solid cells: a whole opaque picture at once, otherwise each run of solid cells in a row,
+    /// grown down over the rows below with the same run, so that boxes are large next to the grid's tiles.
+    /// </summary>
+    private void CoverSolid(in ScreenQuad quad, in RasterCoverage coverage, bool flipX, bool flipY)
+    {
+        if (coverage.IsOpaque)
+        {
+            Cover(quad, coverage, 0, coverage.Columns - 1, 0, coverage.Rows - 1, flipX, flipY);
+            return;
+        }
+        ulong covered = 0ul;
+        for (int row = 0; row < coverage.Rows; row++)
+        {
+            int column = 0;
+            while (column < coverage.Columns)
+            {
+                if (!coverage.IsSolid(column, row) || (covered & RasterCoverage.Bit(column, row)) != 0)
+                {
+                    column++;
+                    continue;
+                }
+                int last = column;
+                while (last + 1 < coverage.Columns && coverage.IsSolid(last + 1, row)) last++;
+                int lastRow = row;
+                while (lastRow + 1 < coverage.Rows && (coverage.SolidCells & RowRun(column, last, lastRow + 1)) == RowRun(column, last, lastRow + 1)) lastRow++;
+                for (int below = row; below <= lastRow; below++) covered |= RowRun(column, last, below);
+                Cover(quad, coverage, column, last, row, lastRow, flipX, flipY);
+                column = last + 1;
+            }
+        }
+    }
+
+    private void Cover(in ScreenQuad quad, in RasterCoverage coverage, int firstColumn, int lastColumn, int firstRow, int lastRow, bool flipX, bool flipY)
+    {
+        (Vector2 from, _) = CellPart(coverage, firstColumn, lastColumn, firstRow);
+        (_, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, lastRow);
+        Vector2 a = PicturePoint(quad, from, flipX, flipY);
+        Vector2 b = PicturePoint(quad, to, flipX, flipY);
+        occlusion.Cover(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static ulong RowRun(int firstColumn, int lastColumn, int row)
+    {
+        ulong bits = 0ul;
+        for (int column = firstColumn; column <= lastColumn; column++) bits |= RasterCoverage.Bit(column, row);
+        return bits;
+    }
+
+    private static bool TryProject(in RenderItem item, QuadRenderer sprite, in ViewProjection projection, out ScreenQuad quad)
+    {
+        quad = default;
+        WorldPose pose = item.Pose;
+        if (!projection.InDepthRange(projection.Depth(pose.Position))) return false;
+        quad = ScreenQuad.Of(sprite, pose, projection);
+        return quad.Width >= SmallestDrawnPixels && quad.Height >= SmallestDrawnPixels;
+    }
+
+    /// <summary>Sides along the screen's axes (within half a pixel), so a cell's screen box is the cell itself.</summary>
+    private static bool IsUpright(in ScreenQuad quad) =>
+        MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y) <= UprightPixels && MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) <= UprightPixels;
+
+    private static (Vector2 Min, Vector2 Max) CellBox(in ScreenQuad quad, in RasterCoverage coverage, int column, int row, bool flipX, bool flipY)
+    {
+        (Vector2 from, Vector2 to) = CellPart(coverage, column, column, row);
+        Vector2 a = PicturePoint(quad, from, flipX, flipY);
+        Vector2 b = PicturePoint(quad, to, flipX, flipY);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The part of a row of cells that shows, as fractions of the picture.</summary>
+    private static (Vector2 From, Vector2 To) CellPart(in RasterCoverage coverage, int firstColumn, int lastColumn, int row)
+    {
+        var from = new Vector2(RasterCoverage.Edge(firstColumn, coverage.Columns), RasterCoverage.Edge(row, coverage.Rows));
+        var to = new Vector2(RasterCoverage.Edge(lastColumn + 1, coverage.Columns), RasterCoverage.Edge(row + 1, coverage.Rows));
+        return (Vector2.Max(from, coverage.Min), Vector2.Min(to, coverage.Max));
+    }
+
+    /// <summary>Where a point of the picture (fractions, y down) lands on the quad; flipping swaps which local edge shows which picture edge.</summary>
+    private static Vector2 PicturePoint(in ScreenQuad quad, Vector2 picture, bool flipX, bool flipY)
+    {
+        Vector2 origin = quad.TopLeft;
+        float u = flipX ? 1f - picture.X : picture.X;
+        float v = flipY ? 1f - picture.Y : picture.Y;
+        return origin + (quad.TopRight - origin) * u + (quad.BottomLeft - origin) * v;
+    }
+
+    private void DrawSprite(in RenderItem item, SpriteRenderer sprite, in ViewProjection projection, int index)
+    {
+        if (!TryProject(item, sprite, projection, out ScreenQuad quad)) return;
+        ulong hidden = hiddenCells[index];
         Raylib_cs.Color tint = ColorConversion.ToRaylib(sprite.Color);
         int passes = masks.Prepare(sprite.MaskInteraction, item.MaskSet);
         for (int pass = 0; pass < passes; pass++)
@@ -127,16 +266,19 @@ internal sealed class WorldDrawer : IDisposable
             masks.BeginPass(pass);
             if (string.IsNullOrEmpty(sprite.Sprite))
             {
-                Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
-                Fill.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
+                if (hidden == 0ul)
+                {
+                    Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
+                    Fill.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
+                }
             }
             else
             {
-                SpriteImage image = textures.GetImage(sprite.Sprite, quad.Width, quad.Height);
+                SpriteImage image = images[index];
                 // Nothing shows through an opaque picture: drawn without blending, it costs the GPU less.
                 bool opaque = image.Coverage.IsOpaque && tint.A == byte.MaxValue;
                 if (opaque) BeginOpaque();
-                DrawCovered(image, quad, sprite.FlipX, sprite.FlipY, tint);
+                DrawCovered(image, quad, sprite.FlipX, sprite.FlipY, tint, hidden);
                 if (opaque) EndOpaque();
             }
             masks.EndPass();
@@ -144,22 +286,39 @@ internal sealed class WorldDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws only the part of the picture that shows (its blank margins would cost fill for nothing). Texture v
-    /// runs down from the picture's top; flipping swaps which local edge shows which picture edge.
+    /// Draws only the cells of the picture that show and are not hidden, a run of neighbouring cells of a row
+    /// as one quad: blank margins and hidden parts would cost fill for nothing.
     /// </summary>
-    private void DrawCovered(in SpriteImage image, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint)
+    private void DrawCovered(in SpriteImage image, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint, ulong hidden)
     {
-        Vector2 min = image.Coverage.Min;
-        Vector2 max = image.Coverage.Max;
-        if (max.X <= min.X || max.Y <= min.Y) return;
-        Vector2 origin = quad.TopLeft;
-        Vector2 across = quad.TopRight - origin;
-        Vector2 down = quad.BottomLeft - origin;
-        Vector2 At(float u, float v) => origin + across * (flipX ? 1f - u : u) + down * (flipY ? 1f - v : v);
-        Vector2 a = At(min.X, min.Y), b = At(min.X, max.Y), c = At(max.X, max.Y), d = At(max.X, min.Y);
-        Quads.Textured(image.Texture, a, b, c, d, min, new Vector2(min.X, max.Y), max, new Vector2(max.X, min.Y), tint);
-        Fill.Add(a, b, c, d, viewWidth, viewHeight);
+        RasterCoverage coverage = image.Coverage;
+        for (int row = 0; row < coverage.Rows; row++)
+        {
+            int column = 0;
+            while (column < coverage.Columns)
+            {
+                if (!Drawn(coverage, column, row, hidden))
+                {
+                    column++;
+                    continue;
+                }
+                int last = column;
+                while (last + 1 < coverage.Columns && Drawn(coverage, last + 1, row, hidden)) last++;
+                (Vector2 from, Vector2 to) = CellPart(coverage, column, last, row);
+                column = last + 1;
+                if (to.X <= from.X || to.Y <= from.Y) continue;
+                Vector2 a = PicturePoint(quad, from, flipX, flipY);
+                Vector2 b = PicturePoint(quad, new Vector2(from.X, to.Y), flipX, flipY);
+                Vector2 c = PicturePoint(quad, to, flipX, flipY);
+                Vector2 d = PicturePoint(quad, new Vector2(to.X, from.Y), flipX, flipY);
+                Quads.Textured(image.Texture, a, b, c, d, from, new Vector2(from.X, to.Y), to, new Vector2(to.X, from.Y), tint);
+                Fill.Add(a, b, c, d, viewWidth, viewHeight);
+            }
+        }
     }
+
+    private static bool Drawn(in RasterCoverage coverage, int column, int row, ulong hidden) =>
+        coverage.IsShown(column, row) && (hidden & RasterCoverage.Bit(column, row)) == 0;
 
     private static void BeginOpaque()
     {

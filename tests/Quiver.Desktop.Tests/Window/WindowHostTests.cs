@@ -270,6 +270,48 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(corner.Red < 200, $"the top left corner is {corner}; a vignette of {intensity} should darken it");
     }
 
+    /// <summary>A green sprite behind an opaque picture, a yellow block and a half-clear haze, each over part of it.</summary>
+    private static void BuildLayers(GameRuntime runtime)
+    {
+        GameObject cameraObject = runtime.CreateObject("Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = Color.Black;
+        Marker(runtime, "Back", Vector3.Zero, 0f, new Vector2(8f, 4f), Color.FromHex("#00ff00")).SortingOrder = 0;
+        SpriteRenderer picture = Marker(runtime, "Solid picture", new Vector3(-3f, 0f, 0f), 0f, new Vector2(3f, 6f), Color.White);
+        picture.Sprite = HalvesSprite;
+        picture.SortingOrder = 1;
+        Marker(runtime, "Solid block", new Vector3(0f, -2f, 0f), 0f, new Vector2(2f, 2f), Color.FromHex("#ffff00")).SortingOrder = 1;
+        Marker(runtime, "Haze", new Vector3(3f, 0f, 0f), 0f, new Vector2(2f, 6f), Color.White.WithAlpha(0.5f)).SortingOrder = 2;
+    }
+
+    [WindowFact]
+    public void A_sprite_partly_behind_solid_pictures_shows_where_they_leave_it_uncovered_or_see_through()
+    {
+        string shot = Path.Combine(folder.FullName, "layers.png");
+        var options = new LaunchOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var scene = new SceneBuildList().Add("Layers", BuildLayers);
+
+        Assert.Equal(ExitCodes.Success, WindowHost.Run(options, scene, contentRoot));
+
+        Screenshot image = Screenshot.Load(shot);
+        var headless = new GameRuntime(scene);
+        headless.Screen.Resize(640, 360);
+        headless.LoadFirstScene(scene.Scenes[0]);
+        Camera camera = headless.Rendering.MainCamera!;
+        SKColor At(float x, float y)
+        {
+            Vector3 pixel = camera.WorldToScreenPoint(new Vector3(x, y, 0f));
+            return image[(int)pixel.X, (int)pixel.Y];
+        }
+        Assert.Equal(new SKColor(0, 255, 0), At(0f, 1f));
+        Assert.Equal(new SKColor(255, 255, 0), At(0f, -1.5f));
+        SKColor pictureLeft = At(-4f, 0f), pictureRight = At(-2f, 0f);
+        Assert.True(pictureLeft.Red > 200 && pictureLeft.Green < 60, $"the picture's left half is {pictureLeft}");
+        Assert.True(pictureRight.Blue > 200 && pictureRight.Green < 60, $"the picture's right half is {pictureRight}");
+        SKColor hazed = At(3f, 0f);
+        Assert.True(hazed.Green > 240 && hazed.Red is > 100 and < 160, $"the green behind the haze is {hazed}");
+    }
+
     [WindowFact]
     public void A_flipped_sprite_shows_its_picture_mirrored()
     {
