@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quiver.Engine;
 using Quiver.Engine.Core;
-using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
 using Quiver.Game.Prefabs;
 
@@ -16,7 +15,6 @@ namespace Quiver.Benchmarks;
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
-    private const float FrameSeconds = 1f / 60f;
     private const int Behaviours = 1_000;
     private const int BodyCount = 500;
     private const int WarmUpFrames = 600; // ten seconds: the bodies have landed, every routine has looped
@@ -30,16 +28,10 @@ public class FrameBenchmarks
     public BenchScene Scene { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var buildList = new SceneBuildList().Add("Bench", Build);
-        runtime = new GameRuntime(buildList, seed: 1);
-        runtime.LoadFirstScene(buildList.Scenes[0]);
-        for (int i = 0; i < WarmUpFrames; i++) runtime.Tick(FrameSeconds);
-    }
+    public void Setup() => runtime = BenchRuntime.Started(Build, WarmUpFrames);
 
     [Benchmark]
-    public void Frame() => runtime.Tick(FrameSeconds);
+    public void Frame() => runtime.Tick(BenchRuntime.FrameSeconds);
 
     private void Build(GameRuntime runtime)
     {

@@ -4,8 +4,7 @@ using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
-using Quiver.Engine.Scenes;
-using Quiver.Game.Scenes.Templates;
+using Quiver.Game.Prefabs.Arrows;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Benchmarks;
@@ -17,7 +16,6 @@ namespace Quiver.Benchmarks;
 [MemoryDiagnoser]
 public class StuckArrowBenchmarks
 {
-    private const float FrameSeconds = 1f / 60f;
     private const int WarmUpFrames = 120; // two seconds: every arrow has landed and stuck
     private const float Spacing = 0.5f; // metres between arrows
     private const float DropHeight = 2f; // metres above the ground
@@ -29,16 +27,10 @@ public class StuckArrowBenchmarks
     public int Arrows { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var buildList = new SceneBuildList().Add("Stuck arrows", Build);
-        runtime = new GameRuntime(buildList, seed: 1);
-        runtime.LoadFirstScene(buildList.Scenes[0]);
-        for (int i = 0; i < WarmUpFrames; i++) runtime.Tick(FrameSeconds);
-    }
+    public void Setup() => runtime = BenchRuntime.Started(Build, WarmUpFrames);
 
     [Benchmark]
-    public void Frame() => runtime.Tick(FrameSeconds);
+    public void Frame() => runtime.Tick(BenchRuntime.FrameSeconds);
 
     private void Build(GameRuntime runtime)
     {

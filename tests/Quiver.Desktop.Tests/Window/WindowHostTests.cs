@@ -221,7 +221,7 @@ public sealed class WindowHostTests : IDisposable
     private Screenshot RunEffects(string name, Action<PostProcessProfile> effects)
     {
         string shot = Path.Combine(folder.FullName, $"{name}.png");
-        var options = new LaunchOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var options = new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
         var scene = new SceneBuildList().Add("Effects", runtime =>
         {
             GameObject cameraObject = runtime.CreateObject("Camera");
@@ -233,7 +233,7 @@ public sealed class WindowHostTests : IDisposable
             runtime.CreateObject("Effects").AddComponent<PostProcessVolume>().Profile = profile;
         });
 
-        Assert.Equal(ExitCodes.Success, WindowHost.Run(options, scene, contentRoot));
+        WindowHost.Run(Game(scene), options, []);
         return Screenshot.Load(shot);
     }
 
@@ -288,10 +288,10 @@ public sealed class WindowHostTests : IDisposable
     public void A_sprite_partly_behind_solid_pictures_shows_where_they_leave_it_uncovered_or_see_through()
     {
         string shot = Path.Combine(folder.FullName, "layers.png");
-        var options = new LaunchOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var options = new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
         var scene = new SceneBuildList().Add("Layers", BuildLayers);
 
-        Assert.Equal(ExitCodes.Success, WindowHost.Run(options, scene, contentRoot));
+        WindowHost.Run(Game(scene), options, []);
 
         Screenshot image = Screenshot.Load(shot);
         var headless = new GameRuntime(scene);
