@@ -39,7 +39,7 @@ internal sealed class InterfaceDrawer(SpriteTextures textures, FontSet fonts)
             if (listed.Color.A <= 0f || listed.ScreenRect.Width <= 0f || listed.ScreenRect.Height <= 0f) continue;
             if (listed.Kind == InterfaceDrawKind.FocusRing)
             {
-                FocusRing.Draw(WidgetLook.Place(listed.WidgetRect, listed.Widget), offset, runtime.Clock.RealTime);
+                FocusRing.Draw(WidgetLook.Place(listed.WidgetRect, listed.Widget), offset, viewport.Height, runtime.Clock.RealTime);
                 continue;
             }
             InterfaceDrawItem item = WidgetLook.Apply(listed);
