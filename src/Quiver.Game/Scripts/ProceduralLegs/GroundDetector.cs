@@ -5,8 +5,19 @@ using Quiver.Engine.Mathematics;
 namespace Quiver.Game.Scripts.ProceduralLegs;
 
 /// <summary>A surface probe of the walker, in the body's own frame: where it starts, which way it looks (degrees from the body's up, counter-clockwise; 180 is straight down) and how far.</summary>
-public record struct GroundDetector(Vector2 offset, float angle, float length)
+public struct GroundDetector
 {
+    public Vector2 offset;
+    public float angle;
+    public float length;
+
+    public GroundDetector(Vector2 offset, float angle, float length)
+    {
+        this.offset = offset;
+        this.angle = angle;
+        this.length = length;
+    }
+
     public readonly float Length => length;
 
     /// <summary>The probe's start for a body: its position plus the offset along its right and up axes.</summary>
