@@ -181,6 +181,13 @@ internal static class EffectRecipes
 
         // A whole wall of glass giving way: a longer shower of shards.
         [SoundIds.CrystalDoor] = Shatter(seed: 52, shards: [D7, A6 * 1.7, FSharp7, B6 * 1.9, E6 * 2.3, A7, D7 * 1.2, FSharp7 * 1.1, A6 * 2.4, B6 * 2.6]),
+        [SoundIds.ShieldClang] = CreatureRecipes.ShieldClang(),
+        [SoundIds.BombFuse] = CreatureRecipes.BombFuse(),
+        [SoundIds.CreatureBreak] = CreatureRecipes.CreatureBreak(),
+        [SoundIds.HeadWake] = CreatureRecipes.HeadWake(),
+        [SoundIds.GhostWhoosh] = CreatureRecipes.GhostWhoosh(),
+        [SoundIds.FireWhoosh] = CreatureRecipes.FireWhoosh(),
+        [SoundIds.PillarComplete] = CreatureRecipes.PillarComplete(),
     };
 
     // Two detuned growling saws and a breath, over a sub-bass thud.

@@ -34,6 +34,13 @@ public static class SoundIds
     public const string AppleSlash = "appleSlash";
     public const string AppleLand = "appleLand";
     public const string CrystalDoor = "crystalDoor";
+    public const string ShieldClang = "shieldClang";
+    public const string BombFuse = "bombFuse";
+    public const string CreatureBreak = "creatureBreak";
+    public const string HeadWake = "headWake";
+    public const string GhostWhoosh = "ghostWhoosh";
+    public const string FireWhoosh = "fireWhoosh";
+    public const string PillarComplete = "pillarComplete";
 
     public const string MusicMenu = "music_menu";
     public const string MusicForest = "music_forest";

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quiver.Engine;
+using Quiver.Engine.Audio;
+using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
+using Quiver.Game.Scripts.Enemies;
+using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Sounds.Library;
+
+namespace Quiver.Game.Prefabs.Enemies;
+
+/// <summary>The pieces creature templates are made of: drawn parts, broken pieces that tumble on the ground, hurt areas and sound sources. Sizes and positions in units.</summary>
+public static class CreatureParts
+{
+    /// <summary>Kilograms of one broken piece.</summary>
+    public const float PieceMass = 1f;
+    /// <summary>Pieces stop spinning over a second or two instead of whirling until they vanish.</summary>
+    public const float PieceAngularDamping = 3f;
+    /// <summary>Share of a piece's picture its collider covers.</summary>
+    private const float PieceColliderShare = 0.7f;
+    private static readonly PhysicsMaterial PieceMaterial = new() { Friction = 0.6f, Bounciness = 0.25f };
+
+    /// <summary>A drawn part under the parent at the local position; pivot 0..1 from the left and bottom.</summary>
+    public static GameObject Part(GameRuntime runtime, Transform parent, string name, string sprite, Vector2 size, Vector2 local, int order, Vector2? pivot = null, float depth = 0f)
+    {
+        GameObject part = runtime.CreateObject(name, parent);
+        part.Transform.LocalPosition = new Vector3(local, depth);
+        SpriteRenderer renderer = part.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Size = size;
+        renderer.SortingOrder = order;
+        if (pivot is { } p) renderer.Pivot = p;
+        return part;
+    }
+
+    /// <summary>A broken piece: a picture with a small collider and its own body, on the debris layer.</summary>
+    public static Body Piece(GameRuntime runtime, Transform parent, string sprite, Vector2 size, Vector2 local, float degrees = 0f, bool flip = false, int order = GroundOrder.Props + 2)
+    {
+        GameObject piece = Part(runtime, parent, "Piece", sprite, size, local, order);
+        piece.Layer = Layers.Debris;
+        piece.Transform.LocalRotation = Engine.Mathematics.Rotation.AboutZ(degrees);
+        piece.GetComponent<SpriteRenderer>()!.FlipX = flip;
+        BoxCollider box = piece.AddComponent<BoxCollider>();
+        box.Size = size * PieceColliderShare;
+        box.Material = PieceMaterial;
+        Body body = piece.AddComponent<Body>();
+        body.Mass = PieceMass;
+        body.AngularDamping = PieceAngularDamping;
+        return body;
+    }
+
+    /// <summary>A template root for broken pieces (or a blast), sounding <paramref name="sound"/> as it appears and removed after <paramref name="lifetimeSeconds"/>.</summary>
+    public static GameObject BrokenRoot(GameRuntime runtime, string name, float lifetimeSeconds, string sound = SoundIds.CreatureBreak)
+    {
+        GameObject root = runtime.CreateTemplate(name);
+        root.AddComponent<Debris>().lifetimeSeconds = lifetimeSeconds;
+        Voice(root, sound, playOnAwake: true);
+        return root;
+    }
+
+    /// <summary>An area tagged "Enemy" over the creature's solid shape, through which the hero's and the arrows' trigger handling feel it.</summary>
+    public static GameObject HurtArea(GameRuntime runtime, Transform parent)
+    {
+        GameObject area = runtime.CreateObject("HurtArea", parent);
+        area.Tag = Tags.Enemy;
+        area.Layer = Layers.Enemy;
+        return area;
+    }
+
+    /// <summary>A sound source on the object itself, for clip events that call "Play".</summary>
+    public static AudioSource Voice(GameObject owner, string clip, bool playOnAwake = false, bool loop = false)
+    {
+        AudioSource source = owner.AddComponent<AudioSource>();
+        source.Clip = new AudioClip(clip);
+        source.PlayOnAwake = playOnAwake;
+        source.Loop = loop;
+        return source;
+    }
+}
