@@ -3,6 +3,7 @@ using Quiver.Engine.Hosting;
 using Quiver.Engine.Input;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
+using Quiver.Game.Levels.Bestiary;
 using Quiver.Game.Levels.LogoIntro;
 using Quiver.Game.Levels.MainMenu;
 using Quiver.Game.Levels.Placeholders;
@@ -48,5 +49,6 @@ public static class QuiverGame
         .Add(SceneNames.WinningScene, PlaceholderLevel.For(SceneNames.WinningScene, "Victory", "The winning scene is on its way."))
         .Add(SceneNames.EndCredits, PlaceholderLevel.For(SceneNames.EndCredits, "Credits", "The end credits are on their way."))
         .Add(SceneNames.Sandbox, SandboxLevel.Build)
-        .Add(PlaygroundLevel.Name, PlaygroundLevel.Build);
+        .Add(PlaygroundLevel.Name, PlaygroundLevel.Build)
+        .Add(BestiaryLevel.Name, BestiaryLevel.Build);
 }

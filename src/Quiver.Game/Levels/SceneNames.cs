@@ -17,4 +17,6 @@ public static class SceneNames
     public const string Sandbox = "Sandbox";
     /// <summary>A forest course for trying the hero, not part of the game's flow.</summary>
     public const string Playground = "Playground";
+    /// <summary>Every enemy and creature in its setting, not part of the game's flow.</summary>
+    public const string Bestiary = "Bestiary";
 }

@@ -31,7 +31,7 @@ public static class LevelKit
     private static readonly Color VignetteColor = Color.FromHex("#06161f");
     private const float VignetteSmoothness = 0.45f;
 
-    /// <summary>Which layers meet: the hero never hits its own arrows, arrows never hit each other, triggers skip the ground, effects touch nothing, broken pieces only the level.</summary>
+    /// <summary>Which layers meet: the hero never hits its own arrows, arrows never hit each other, triggers skip the ground, effects touch nothing, broken pieces only the level, shields only what is thrown or shot at them, hurt areas only the hero.</summary>
     public static void ConfigurePhysics(GameRuntime runtime)
     {
         PhysicsWorld physics = runtime.Physics;
@@ -40,7 +40,9 @@ public static class LevelKit
         physics.SetLayersCollide(Layers.Triggers, Layers.Ground, false);
         physics.SetLayersCollide(Layers.Triggers, Layers.Platform, false);
         for (int layer = 0; layer < LayerMask.LayerCount; layer++) physics.SetLayersCollide(Layers.Effects, layer, false);
-        foreach (int layer in new[] { Layers.Player, Layers.Arrow, Layers.Enemy, Layers.Triggers }) physics.SetLayersCollide(Layers.Debris, layer, false);
+        foreach (int layer in new[] { Layers.Player, Layers.Arrow, Layers.Enemy, Layers.Triggers, Layers.Shield }) physics.SetLayersCollide(Layers.Debris, layer, false);
+        foreach (int layer in new[] { Layers.Player, Layers.Triggers }) physics.SetLayersCollide(Layers.Shield, layer, false);
+        for (int layer = 0; layer < LayerMask.LayerCount; layer++) physics.SetLayersCollide(Layers.HurtArea, layer, layer == Layers.Player);
     }
 
     /// <summary>The named sound sources the arrows and crystals look up.</summary>

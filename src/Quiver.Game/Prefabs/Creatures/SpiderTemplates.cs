@@ -45,7 +45,7 @@ public static class SpiderTemplates
         bodyObject.Tag = Tags.Enemy;
         bodyObject.Layer = Layers.Enemy;
         bodyObject.WithCircle(Radius);
-        CreatureParts.HurtArea(runtime, bodyObject.Transform).WithCircle(Radius, trigger: true);
+        CreatureParts.HurtArea(runtime, bodyObject.Transform).WithCircle(Radius + CreatureParts.HurtMargin, trigger: true);
         Transform body = bodyObject.Transform;
         var sprite = bodyObject.AddComponent<Engine.Rendering.SpriteRenderer>();
         sprite.Sprite = CreatureArt.SpiderBody;

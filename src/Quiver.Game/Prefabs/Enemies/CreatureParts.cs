@@ -59,16 +59,19 @@ public static class CreatureParts
         return root;
     }
 
-    /// <summary>An area tagged "Enemy" over the creature's solid shape, through which the hero's and the arrows' trigger handling feel it.</summary>
+    /// <summary>Units a hurt area reaches past the solid shape, so the hero overlaps it before the solids hold it off.</summary>
+    public const float HurtMargin = 0.1f;
+
+    /// <summary>An area tagged "Enemy" a little larger than the creature's solid shape, through which the hero's trigger handling feels it; arrows pass it and strike the solid.</summary>
     public static GameObject HurtArea(GameRuntime runtime, Transform parent)
     {
         GameObject area = runtime.CreateObject("HurtArea", parent);
         area.Tag = Tags.Enemy;
-        area.Layer = Layers.Enemy;
+        area.Layer = Layers.HurtArea;
         return area;
     }
 
-    /// <summary>A sound source on the object itself, for clip events that call "Play".</summary>
+    /// <summary>A sound source on the object itself: played as it appears, or by the clips through <see cref="Voiced"/>.</summary>
     public static AudioSource Voice(GameObject owner, string clip, bool playOnAwake = false, bool loop = false)
     {
         AudioSource source = owner.AddComponent<AudioSource>();
@@ -77,4 +80,7 @@ public static class CreatureParts
         source.Loop = loop;
         return source;
     }
+
+    /// <summary>A sound the object's clips play by calling <see cref="CreatureVoice.PlayVoice"/>.</summary>
+    public static void Voiced(GameObject owner, string clip) => owner.AddComponent<CreatureVoice>().voice = Voice(owner, clip);
 }

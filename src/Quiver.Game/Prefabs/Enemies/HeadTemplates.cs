@@ -32,7 +32,7 @@ public static class HeadTemplates
         root.Layer = Layers.Enemy;
         root.WithCircle(Radius);
         root.AddComponent<Body>().IsKinematic = true;
-        CreatureParts.HurtArea(runtime, root.Transform).WithCircle(Radius, trigger: true);
+        CreatureParts.HurtArea(runtime, root.Transform).WithCircle(Radius + CreatureParts.HurtMargin, trigger: true);
         GameObject wake = runtime.CreateObject("WakeZone", root.Transform);
         wake.Layer = Layers.Triggers;
         wake.WithCircle(WakeRadius, trigger: true);
@@ -45,7 +45,7 @@ public static class HeadTemplates
         HeadEnemyScript head = root.AddComponent<HeadEnemyScript>();
         head.partsObject = BrokenHead(runtime);
         root.AddComponent<Animator>().Controller = Controller;
-        CreatureParts.Voice(root, SoundIds.HeadWake);
+        CreatureParts.Voiced(root, SoundIds.HeadWake);
         return root;
     }
 

@@ -23,21 +23,34 @@ public static class WalkerAnimations
     /// <summary>Seconds into the throw when the arm lets go.</summary>
     public const float ReleaseSeconds = 0.42f;
     private const float ShieldRaised = -78f;
-    /// <summary>The operation of the creature's own sound source that clip events call.</summary>
-    public const string PlaySound = "Play";
+    /// <summary>The operation clip events call to sound the creature's voice.</summary>
+    public const string PlaySound = nameof(CreatureVoice.PlayVoice);
 
-    public static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("walker", c => c
-        .Trigger(WalkerEnemyScript.ThrowBombTrigger).Trigger(WalkerEnemyScript.ShieldUpTrigger).Trigger(WalkerEnemyScript.ArrowHitShieldTrigger)
-        .State("walk", Walk)
-            .To("shieldRaise").When.Trigger(WalkerEnemyScript.ShieldUpTrigger).Duration(0.05f)
-            .To("throw").When.Trigger(WalkerEnemyScript.ThrowBombTrigger).Duration(0.05f)
-        .State("shieldRaise", ShieldRaise).To("shielded").ExitTime(1f)
-        .State("shielded", Shielded)
-            .To("brace").When.Trigger(WalkerEnemyScript.ShieldUpTrigger)
-        .State("brace", Brace).To("shielded").ExitTime(1f)
-        .State("flinch", Flinch).To("shielded").ExitTime(1f)
-        .State("throw", Throw).To("walk").ExitTime(1f).Duration(0.1f)
-        .Any().To("flinch").When.Trigger(WalkerEnemyScript.ArrowHitShieldTrigger).CanTransitionToSelf());
+    /// <summary>For shield walkers: walk, raise, hold, brace and flinch.</summary>
+    public static AnimatorController ShieldBearer { get; } = Build("shield walker", thrower: false);
+
+    /// <summary>For bomb throwers: walk and throw (and the flinch, should an arrow find the empty hand).</summary>
+    public static AnimatorController Thrower { get; } = Build("bomb walker", thrower: true);
+
+    private static AnimatorController Build(string name, bool thrower) => Engine.Animation.Controller.Build(name, c =>
+    {
+        c.Trigger(WalkerEnemyScript.ThrowBombTrigger).Trigger(WalkerEnemyScript.ShieldUpTrigger).Trigger(WalkerEnemyScript.ArrowHitShieldTrigger);
+        if (thrower)
+        {
+            c.State("walk", Walk).To("throw").When.Trigger(WalkerEnemyScript.ThrowBombTrigger).Duration(0.05f);
+            c.State("throw", Throw).To("walk").ExitTime(1f).Duration(0.1f);
+            c.State("flinch", Flinch).To("walk").ExitTime(1f).Duration(0.1f);
+        }
+        else
+        {
+            c.State("walk", Walk).To("shieldRaise").When.Trigger(WalkerEnemyScript.ShieldUpTrigger).Duration(0.05f);
+            c.State("shieldRaise", ShieldRaise).To("shielded").ExitTime(1f);
+            c.State("shielded", Shielded).To("brace").When.Trigger(WalkerEnemyScript.ShieldUpTrigger);
+            c.State("brace", Brace).To("shielded").ExitTime(1f);
+            c.State("flinch", Flinch).To("shielded").ExitTime(1f);
+        }
+        c.Any().To("flinch").When.Trigger(WalkerEnemyScript.ArrowHitShieldTrigger).CanTransitionToSelf();
+    });
 
     private static AnimationClip Walk => Pose("walk", 0.9f, loop: true,
         body: [(0f, 0f), (0.225f, 0.06f), (0.45f, 0f), (0.675f, 0.06f), (0.9f, 0f)],

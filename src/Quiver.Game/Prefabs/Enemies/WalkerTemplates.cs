@@ -15,7 +15,8 @@ namespace Quiver.Game.Prefabs.Enemies;
 /// <summary>
 /// Walkers (shield walker and bomb thrower), the broken walker, the bomb and its blast. A walker's origin is at
 /// its feet; it stands about 2.2 units tall facing −x. Its body is a solid box with an "Enemy" hurt area over it;
-/// the shield has its own solid collider tagged "prop", so arrows stick in it and it never kills its walker.
+/// the shield has its own solid collider tagged "prop" on the shield layer, so arrows stick in it, it never kills
+/// its walker and the hero passes it to reach the walker.
 /// </summary>
 public static class WalkerTemplates
 {
@@ -45,7 +46,7 @@ public static class WalkerTemplates
         root.Tag = Tags.Enemy;
         root.Layer = Layers.Enemy;
         root.WithBox(new Vector2(Width, Height), new Vector2(0f, Height * 0.5f));
-        CreatureParts.HurtArea(runtime, root.Transform).WithBox(new Vector2(Width, Height), new Vector2(0f, Height * 0.5f), trigger: true);
+        CreatureParts.HurtArea(runtime, root.Transform).WithBox(new Vector2(Width, Height) + new Vector2(CreatureParts.HurtMargin * 2f), new Vector2(0f, Height * 0.5f), trigger: true);
 
         Transform gfx = runtime.CreateObject(WalkerAnimations.Gfx, root.Transform).Transform;
         if (stupidAndBackfacing) gfx.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -62,12 +63,12 @@ public static class WalkerTemplates
 
         WalkerEnemyScript walker = root.AddComponent<WalkerEnemyScript>();
         walker.anim = root.AddComponent<Animator>();
-        walker.anim.Controller = WalkerAnimations.Controller;
+        walker.anim.Controller = bombThrower ? WalkerAnimations.Thrower : WalkerAnimations.ShieldBearer;
         walker.shieldHand = hand;
         walker.isBombThrower = bombThrower;
         walker.isStupidAndBackfacing = stupidAndBackfacing;
         walker.deadWalker = BrokenWalker(runtime);
-        CreatureParts.Voice(root, SoundIds.ShieldClang);
+        CreatureParts.Voiced(root, SoundIds.ShieldClang);
         if (bombThrower)
         {
             walker.bomb = Bomb(runtime);
@@ -179,7 +180,7 @@ public static class WalkerTemplates
     {
         GameObject shield = CreatureParts.Part(runtime, hand, "Shield", EnemyArt.WalkerShield, new Vector2(0.72f, 1.24f), new Vector2(-0.12f, 0.1f), Front + 1, depth: -0.02f);
         shield.Tag = Tags.Prop;
-        shield.Layer = Layers.Enemy;
+        shield.Layer = Layers.Shield;
         shield.WithBox(new Vector2(0.4f, 1.15f));
         shield.AddComponent<ShieldScript>().s_walkerenemy = walker;
     }

@@ -21,4 +21,8 @@ public static class Layers
     public const int Effects = 16;
     /// <summary>Broken pieces that land on the ground and platforms and touch nothing else.</summary>
     public const int Debris = 17;
+    /// <summary>Shields: arrows and bombs strike them; the hero passes through to the one who holds it.</summary>
+    public const int Shield = 18;
+    /// <summary>The "Enemy" areas over solid creatures: only the hero feels them; arrows strike the solid body inside.</summary>
+    public const int HurtArea = 19;
 }
