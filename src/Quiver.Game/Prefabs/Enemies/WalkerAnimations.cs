@@ -19,7 +19,7 @@ public static class WalkerAnimations
     public const string ArmFront = "Gfx/ArmFront";
     public const string Hand = "Gfx/ArmFront/Hand";
     public const string ArmBack = "Gfx/ArmBack";
-    public const string BombInHand = "Gfx/ArmBack/Bomb";
+    public const string BombInHand = "Gfx/ArmBack/BombInHand";
     /// <summary>Seconds into the throw when the arm lets go.</summary>
     public const float ReleaseSeconds = 0.42f;
     private const float ShieldRaised = -78f;

@@ -53,7 +53,7 @@ public static class WalkerTemplates
         Limb(runtime, gfx, "LegBack", EnemyArt.WalkerLeg, new Vector2(0.34f, 0.64f), new Vector2(0.16f, 0.66f), Back);
         GameObject armBack = Limb(runtime, gfx, "ArmBack", EnemyArt.WalkerArm, new Vector2(0.26f, 0.58f), Shoulder, Back);
         if (bombThrower)
-            CreatureParts.Part(runtime, armBack.Transform, "Bomb", EnemyArt.Bomb, new Vector2(0.5f, 0.55f), new Vector2(0f, -0.58f), Back - 1);
+            CreatureParts.Part(runtime, armBack.Transform, "BombInHand", EnemyArt.Bomb, new Vector2(0.5f, 0.55f), new Vector2(0f, -0.58f), Back - 1);
         Limb(runtime, gfx, "LegFront", EnemyArt.WalkerLeg, new Vector2(0.34f, 0.64f), new Vector2(-0.16f, 0.66f), Middle - 1);
         CreatureParts.Part(runtime, gfx, "Torso", EnemyArt.WalkerTorso, new Vector2(0.9f, 1.1f), new Vector2(0f, 0.7f), Middle, pivot: new Vector2(0.5f, 0.05f));
         CreatureParts.Part(runtime, gfx, "Head", EnemyArt.WalkerHead, new Vector2(0.8f, 0.76f), new Vector2(0f, 1.7f), Middle + 1, pivot: new Vector2(0.5f, 0.1f));
