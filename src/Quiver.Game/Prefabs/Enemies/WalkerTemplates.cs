@@ -132,7 +132,7 @@ public static class WalkerTemplates
         bomb.rb = body;
         bomb.explosionTemplate = Explosion(runtime);
         root.AddComponent<Animator>().Controller = FuseController;
-        CreatureParts.Voice(root, SoundIds.BombFuse, playOnAwake: true);
+        CreatureParts.Voice(root, SoundIds.BombFuse, playOnAwake: true, loop: true);
         return root;
     }
 

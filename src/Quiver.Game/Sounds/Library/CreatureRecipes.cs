@@ -24,14 +24,14 @@ internal static class CreatureRecipes
         Voice.Sine(2210).Envelope(0.001, 0.18).Volume(0.2),
         Voice.Sine(180).Sweep(110, 0.08).Envelope(0.001, 0.1).Volume(0.6));
 
-    // The fuse crackles for the bomb's whole flight, faster towards the end.
+    // One turn of the fuse's crackle; the bomb loops it for as long as it flies.
     public static Sound BombFuse()
     {
-        double[] crackles = [0, 0.18, 0.33, 0.5, 0.64, 0.8, 0.93, 1.05, 1.17, 1.28, 1.38, 1.47, 1.56, 1.64, 1.72, 1.79, 1.86, 1.92, 1.98, 2.04, 2.09, 2.14];
-        IEnumerable<Voice> pops = crackles.Select((at, i) => Voice.Noise(41 + i).HighPass(2500).Envelope(0.001, 0.02 + 0.01 * (i % 3)).At(at).Volume(0.4 + 0.02 * i));
+        double[] crackles = [0.02, 0.11, 0.19, 0.3, 0.37, 0.46, 0.55, 0.61];
+        IEnumerable<Voice> pops = crackles.Select((at, i) => Voice.Noise(41 + i).HighPass(2500).Envelope(0.001, 0.02 + 0.01 * (i % 3)).At(at).Volume(0.5 + 0.05 * (i % 4)));
         return Sound.Layer(
         [
-            Voice.Noise(70).HighPass(4000).LowPass(9000).Envelope(0.05, 0.1, sustain: 0.35, hold: 2.0, release: 0.05).Volume(0.35),
+            Voice.Noise(70).HighPass(4000).LowPass(9000).Envelope(0.04, 0.05, sustain: 0.35, hold: 0.55, release: 0.04).Volume(0.35),
             .. pops,
         ]);
     }
@@ -69,11 +69,11 @@ internal static class CreatureRecipes
     // The pillar turning to crystal: a rising chord of bells over a deep hum.
     public static Sound PillarComplete() => Sound.Layer(
         [
-            Voice.Sine(D2).Envelope(0.2, 1.2).Volume(0.5),
-            .. Timbre.Bell(D6, decay: 0.9, gain: 0.6),
-            .. Timbre.Bell(FSharp6, decay: 0.9, gain: 0.6, at: 0.12),
-            .. Timbre.Bell(A6, decay: 0.9, gain: 0.6, at: 0.24),
-            .. Timbre.Bell(D7, decay: 1.2, gain: 0.7, at: 0.36),
+            Voice.Sine(D2).Envelope(0.15, 0.9).Volume(0.5),
+            .. Timbre.Bell(D6, decay: 0.7, gain: 0.6),
+            .. Timbre.Bell(FSharp6, decay: 0.7, gain: 0.6, at: 0.1),
+            .. Timbre.Bell(A6, decay: 0.7, gain: 0.6, at: 0.2),
+            .. Timbre.Bell(D7, decay: 0.8, gain: 0.7, at: 0.3),
         ])
-        .Echo(0.11, 0.3, repeats: 2);
+        .Echo(0.1, 0.25, repeats: 1);
 }

@@ -20,7 +20,8 @@ public class SoundLibraryTests(RenderedMusic music) : IClassFixture<RenderedMusi
             ["jump", "landing", "footstep", "draw", "release", "fullCharge", "arrowHit", "glassBreak", "glassBreak2",
              "pickup", "damage", "dash", "bonk", "spring", "checkpoint", "stars", "button", "roar", "teleport",
              "explosion", "brokenArrow", "vines", "splash", "splash2", "jumpVoice", "doorBreak", "spikes",
-             "points", "appleSlash", "appleLand", "crystalDoor"],
+             "points", "appleSlash", "appleLand", "crystalDoor",
+             "shieldClang", "bombFuse", "creatureBreak", "headWake", "ghostWhoosh", "fireWhoosh", "pillarComplete"],
             SoundLibrary.EffectIds);
         Assert.Equal(
             ["music_menu", "music_forest", "music_swamp", "music_temple", "music_winter", "music_volcano"],
