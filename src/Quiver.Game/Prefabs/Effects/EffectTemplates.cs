@@ -76,7 +76,8 @@ public static class EffectTemplates
         return effect;
     }
 
-    private static ParticleSystem Burst(GameObject holder, string sprite, int count, FloatRange lifetime, FloatRange speed, FloatRange size)
+    /// <summary>A one-shot burst of <paramref name="count"/> particles that fade out, fired when its object switches on.</summary>
+    public static ParticleSystem Burst(GameObject holder, string sprite, int count, FloatRange lifetime, FloatRange speed, FloatRange size)
     {
         ParticleSystem particles = holder.AddComponent<ParticleSystem>();
         particles.Looping = false;

@@ -5,6 +5,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -190,19 +191,10 @@ public static class WalkerTemplates
 
     private static ParticleSystem Burst(GameObject root, string name, string sprite, int count, FloatRange lifetime, FloatRange speed, FloatRange size, Color color)
     {
-        ParticleSystem particles = root.Runtime.CreateObject(name, root.Transform).AddComponent<ParticleSystem>();
-        particles.Looping = false;
-        particles.Duration = lifetime.Max;
-        particles.EmissionRate = 0f;
-        particles.Bursts.Add(new ParticleBurst(0f, count));
-        particles.StartLifetime = lifetime;
-        particles.StartSpeed = speed;
-        particles.StartSize = size;
+        ParticleSystem particles = EffectTemplates.Burst(root.Runtime.CreateObject(name, root.Transform), sprite, count, lifetime, speed, size);
         particles.StartColor = color;
-        particles.AlphaOverLifetime = new LinearRamp(1f, 0f);
         particles.Shape = ParticleShape.Circle;
         particles.ShapeRadius = 0.4f;
-        particles.Sprite = sprite;
         particles.SortingOrder = GroundOrder.Hero + 11;
         return particles;
     }
