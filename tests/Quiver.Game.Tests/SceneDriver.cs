@@ -9,9 +9,10 @@ namespace Quiver.Game.Tests;
 /// <summary>The game's own build list from a chosen scene, driven the way a player does: taps on what is on the screen.</summary>
 internal sealed class SceneDriver
 {
-    public SceneDriver(int sceneIndex, Action<IPreferenceStore>? store = null, IPreferenceStore? preferences = null)
+    public SceneDriver(int sceneIndex, Action<IPreferenceStore>? store = null, IPreferenceStore? preferences = null, (int Width, int Height)? screen = null)
     {
         Test = new GameTestRuntime(QuiverGame.CreateBuildList(), preferences: preferences);
+        if (screen is var (width, height)) Runtime.Screen.Resize(width, height);
         store?.Invoke(Runtime.Preferences);
         Runtime.LoadFirstScene(Runtime.Scenes.BuildList.Find(sceneIndex)!);
         Frames(1);

@@ -4,6 +4,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.PostProcessing;
+using Quiver.Engine.UI;
 using Quiver.Game.Prefabs.Arrows;
 using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Prefabs.Hero;
@@ -71,6 +72,8 @@ public static class LevelKit
         hero.s_gameManager = manager;
         manager.inputCanvas = hero.inputCanvas;
         manager.inputPanel = hero.inputCanvas;
+        manager.aimControlRectTrans = hero.r_joystick?.GetComponent<UIRect>();
+        manager.jumpButtonRectTrans = hero.inputCanvas?.Transform.Find(TouchControls.JumpAreaName)?.GetComponent<UIRect>();
         manager.volume = ScreenEffects(runtime);
         manager.sfxMixer = EffectsMixer(runtime);
         AudioMixer? music = runtime.Scene.Find(LevelMusic.ObjectName)?.GetComponent<AudioSource>()?.Output?.Mixer;

@@ -24,7 +24,6 @@ public static class LogoIntroLevel
             .Alpha("Logo", (0f, 0f), (1.4f, 1f), (IntroScript.IntroSeconds - 0.5f, 1f), (IntroScript.IntroSeconds, 0f)).Smooth()
             .ScaleX("Logo", (0f, 0.85f), (1.6f, 1f)).Smooth().ScaleY("Logo", (0f, 0.85f), (1.6f, 1f)).Smooth()
             .Alpha("Name", (0f, 0f), (0.6f, 0f), (1.8f, 1f), (IntroScript.IntroSeconds - 0.5f, 1f), (IntroScript.IntroSeconds, 0f)).Smooth()
-            .PositionY("Name", (0.6f, -150f), (1.8f, -120f)).Smooth()
             .Alpha("Skip", (0f, 0f), (2.2f, 0f), (2.8f, 0.7f))));
 
     public static void Build(GameRuntime runtime)

@@ -56,7 +56,7 @@ public static class MenuAnimations
     /// <summary>The backstory fades in, and rolls away on "close" before switching itself off.</summary>
     public static AnimatorController Backstory { get; } = Controller.Build("backstory", c => c
         .Trigger(ScrollFunctions.CloseTrigger).Bool(ScrollFunctions.IsSmallBool)
-        .State("showing", Clip.Named("showing").Alpha("", (0f, 0f), (0.8f, 0.94f)).Smooth().PositionY("Story", (0f, 20f), (1.2f, 60f)).Smooth())
+        .State("showing", Clip.Named("showing").Alpha("", (0f, 0f), (0.8f, 0.94f)).Smooth().ScaleX("Story", (0f, 0.94f), (1.2f, 1f)).Smooth().ScaleY("Story", (0f, 0.94f), (1.2f, 1f)).Smooth())
         .State("closing", Clip.Named("closing").ScaleY("", (0f, 1f), (0.35f, 0f)).Smooth().Event(0.35f, nameof(ScrollFunctions.DeactivateSelf)))
         .Any().To("closing").When.Trigger(ScrollFunctions.CloseTrigger));
 

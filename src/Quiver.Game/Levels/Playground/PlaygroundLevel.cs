@@ -8,6 +8,8 @@ using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Levels.Kit;
 using Quiver.Game.Prefabs.Camera;
 using Quiver.Game.Prefabs.Forest;
+using Quiver.Game.Prefabs.GameFlow;
+using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Camera;
@@ -33,6 +35,11 @@ public static class PlaygroundLevel
     public static readonly Vector2 HeroStart = new(3f, 0f);
     /// <summary>Where the level's ground ends; the camera may travel a little past it.</summary>
     public const float LevelEnd = 430f;
+
+    /// <summary>Past the first things to shoot at, before the steps up to the ledge.</summary>
+    public const float FirstCheckpointX = 33f;
+    /// <summary>Arrows kept at the first checkpoint for one, two and three stars (counts equal to one are not rated).</summary>
+    public static readonly (int Zero, int One, int Two) StarThresholds = (8, 14, 19);
 
     private const float CliffWidth = 5f;
     /// <summary>Props keep this far, units, from walls and other narrow pieces.</summary>
@@ -66,6 +73,7 @@ public static class PlaygroundLevel
         LevelKit.Pool(runtime);
         LevelKit.Equip(runtime, hero);
         PlaygroundTargets.Build(runtime, level);
+        Checkpoints(level);
     }
 
     /// <summary>Left to right, the pieces the hero runs over.</summary>
@@ -109,6 +117,17 @@ public static class PlaygroundLevel
         // The ground runs on under the cliff, as far as the camera looks ahead.
         level.Ground(337f, LevelEnd + CliffWidth + 30f, 0f);
         level.Wall(LevelEnd + CliffWidth * 0.5f, 0f, 9f, ForestArt.Cliff, CliffWidth);
+    }
+
+    /// <summary>
+    /// The new game's stone, placed so that a new run starts where the hero stands, and the forest's
+    /// first checkpoint after its opening shots. The hero stands 3 units into its rig, which a checkpoint moves.
+    /// </summary>
+    private static void Checkpoints(Level level)
+    {
+        StarBanner banner = Prefabs.GameFlow.Checkpoints.BuildBanner(level.Runtime);
+        Prefabs.GameFlow.Checkpoints.Place(level, banner, 0, -CheckPointHandlerScript.StartOffset.X, 0f, StarThresholds.Zero, StarThresholds.One, StarThresholds.Two);
+        Prefabs.GameFlow.Checkpoints.Place(level, banner, 1, FirstCheckpointX, 0f, StarThresholds.Zero, StarThresholds.One, StarThresholds.Two);
     }
 
     /// <summary>Props along the surfaces, placed from a fixed seed so the level looks the same every run.</summary>

@@ -30,6 +30,7 @@ public static class TouchControls
     public static readonly Vector2 StickInset = new(290f, 270f);
     public static readonly Vector2 JumpInset = new(-250f, 250f);
     public const float JumpButtonSize = 250f;
+    public const string JumpAreaName = "JumpArea";
 
     private static readonly Color Parchment = new(1f, 0.97f, 0.88f, 1f);
 
@@ -56,7 +57,7 @@ public static class TouchControls
     /// </summary>
     private static void BuildJoystick(GameRuntime runtime, Transform input, PlayerScript hero)
     {
-        GameObject area = InterfaceRect.Create(runtime, input, "AimArea", Vector2.Zero, new Vector2(0.5f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
+        GameObject area = TouchArea(runtime, input, "AimArea", -ReferenceResolution.X * 0.5f);
         Joystick joystick = area.AddComponent<Joystick>();
         joystick.Dynamic = true;
         joystick.HandleRange = StickRange;
@@ -81,13 +82,24 @@ public static class TouchControls
     /// <summary>The whole right half jumps; the button drawn in its corner shows where.</summary>
     private static void BuildJumpButton(GameRuntime runtime, Transform input, PlayerScript hero)
     {
-        GameObject area = InterfaceRect.Create(runtime, input, "JumpArea", new Vector2(0.5f, 0f), new Vector2(1f, TouchAreaHeight), Vector2.Zero, Vector2.Zero);
+        GameObject area = TouchArea(runtime, input, JumpAreaName, 0f);
         area.AddComponent<Image>().Color = Color.Clear;
         area.AddComponent<Button>().Pressed.Bind(hero, nameof(PlayerScript.PressJump));
         GameObject icon = InterfaceRect.Create(runtime, area.Transform, "JumpButton", new Vector2(1f, 0f), new Vector2(1f, 0f), JumpInset, new Vector2(JumpButtonSize));
         Image image = icon.AddComponent<Image>();
         image.Sprite = HeroArt.JumpButton;
         image.RaycastTarget = false;
+    }
+
+    /// <summary>
+    /// Half a screen wide from the bottom centre, its lower left corner <paramref name="x"/> canvas units
+    /// from there: the game manager lays both areas out for the screen and the player's hand.
+    /// </summary>
+    private static GameObject TouchArea(GameRuntime runtime, Transform input, string name, float x)
+    {
+        GameObject area = InterfaceRect.Create(runtime, input, name, new Vector2(0.5f, 0f), new Vector2(x, 0f), new Vector2(ReferenceResolution.X * 0.5f, ReferenceResolution.Y * TouchAreaHeight));
+        area.GetComponent<UIRect>()!.Pivot = Vector2.Zero;
+        return area;
     }
 
     private static void BuildCount(GameRuntime runtime, Transform hud, PlayerScript hero)

@@ -1,0 +1,27 @@
+using Quiver.Engine.Core;
+using Quiver.Game.Levels;
+using Quiver.Game.Levels.Playground;
+using Quiver.Game.Scripts.GameFlow;
+
+namespace Quiver.Game.Tests.Prefabs.GameFlow;
+
+/// <summary>The Playground's checkpoints, run into by the hero.</summary>
+public class CheckpointsTests
+{
+    [Fact]
+    public void Running_into_the_first_checkpoint_saves_it_writes_the_count_on_the_stone_and_shows_the_stars()
+    {
+        var game = new SceneDriver(Index(SceneNames.Playground));
+        CheckPointHandlerScript stone = game.Runtime.Scene.Find("Checkpoint 1")!.GetComponent<CheckPointHandlerScript>()!;
+        while (!stone.isUsed) game.Frames(1);
+
+        Assert.Equal((1, 20, 3), (SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences), SavedKeys.CollectedArrows(1).Read(game.Runtime.Preferences), SavedKeys.MainMenuStars(1).Read(game.Runtime.Preferences)));
+        Assert.Equal("20", stone.tombStoneText!.Text);
+        game.Seconds(CheckPointHandlerScript.BannerDelaySeconds + 0.1f);
+        Assert.True(game.Find("Ribbon").ActiveInHierarchy);
+        game.Seconds(CheckPointHandlerScript.BannerSeconds + 2 * CheckPointHandlerScript.StarStepSeconds + 0.1f);
+        Assert.True(stone.star3!.ActiveInHierarchy);
+    }
+
+    private static int Index(string name) => QuiverGame.CreateBuildList().Scenes.Single(s => s.Name == name).Index;
+}
