@@ -108,16 +108,16 @@ public sealed class InterfaceSystem
             else Continue(touches[i]);
         }
 
+        if (FocusedField is { } field && !(field.IsActiveAndEnabled && field.Interactable)) FocusedField = null;
         if (openMenu is null)
         {
             MenuFocus = null;
             navigator.Reset();
         }
-        else MenuFocus = navigator.Update(openMenu, menuWidgets, MenuFocus, input, runtime.Clock);
+        // A text field being typed in has the keyboard to itself: its Space and Enter are text, not the menu's.
+        else if (FocusedField is null) MenuFocus = navigator.Update(openMenu, menuWidgets, MenuFocus, input, runtime.Clock);
 
-        if (FocusedField is not { } field) return;
-        if (field.IsActiveAndEnabled && field.Interactable) field.Type(runtime.Input);
-        else FocusedField = null;
+        FocusedField?.Type(input);
     }
 
     internal void Register(Canvas canvas)

@@ -211,6 +211,21 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_text_field_being_typed_in_keeps_space_and_enter_from_the_menu()
+    {
+        TextInputField field = scene.Widget<TextInputField>("Name", new Vector2(400f, 80f), new Vector2(0f, 450f), menu.Transform);
+        field.OnSubmit.Bind(probe, nameof(EventProbe.Submit));
+        field.Focus();
+        Input.TypeCharacter('a');
+        Input.TypeCharacter(' ');
+        Tap(Key.Space);
+        Tap(Key.Enter);
+
+        Assert.Equal(["Submit a "], probe.Calls);
+        Assert.Same(resume, Focus);
+    }
+
+    [Fact]
     public void A_touch_area_that_draws_nothing_of_its_own_keeps_its_picture_still()
     {
         Button area = scene.Widget<Button>("JumpArea", new Vector2(900f, 900f), new Vector2(400f, 0f));
