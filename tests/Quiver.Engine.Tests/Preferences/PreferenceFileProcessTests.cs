@@ -4,8 +4,15 @@ using System.Text.Json;
 namespace Quiver.Engine.Tests.Preferences;
 
 /// <summary>Copies of the game saving to one preferences file at once, and killed mid-save: the file is whole every time.</summary>
+[Collection(Name)]
 public sealed class PreferenceFileProcessTests : IDisposable
 {
+    /// <summary>
+    /// Hundreds of short-lived processes load every core; they run after the other tests of this
+    /// project, so that tests which count allocations see no jit work that the load delayed.
+    /// </summary>
+    public const string Name = "Preference saver processes";
+
     private const int Kills = 200;
     private const int KillLanes = 4; // savers killed side by side, each on its own file
     private const int LongestWaitBeforeKill = 25; // milliseconds after the saver starts saving
