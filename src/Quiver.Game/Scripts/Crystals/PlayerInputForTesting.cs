@@ -8,7 +8,8 @@ namespace Quiver.Game.Scripts.Crystals;
 
 /// <summary>
 /// Breaks crystals by hand in a crystal test scene: clicking shards of one crystal picks them, Return
-/// breaks the picked ones in a single call and regroups the crystal.
+/// breaks the picked ones in a single call and regroups the crystal. It looks through its own camera,
+/// or the main camera when its object has none.
 /// </summary>
 public sealed class PlayerInputForTesting : Behaviour
 {
@@ -34,7 +35,7 @@ public sealed class PlayerInputForTesting : Behaviour
 
     private void Pick(Vector2 pointer)
     {
-        if (GetComponent<RenderCamera>() is not { } camera) return;
+        if ((GetComponent<RenderCamera>() ?? Runtime.Rendering.MainCamera) is not { } camera) return;
         Vector3 onPlane = camera.ScreenToWorldOnPlane(pointer);
         picked.Clear();
         Runtime.Physics.OverlapCircleAll(new Vector2(onPlane.X, onPlane.Y), PickRadius, LayerMask.Everything, picked);
