@@ -206,4 +206,48 @@ public class CrystalTests
         Assert.Equal(2, right.shards.Count);
         Assert.Empty(left.shards[0].neighborShards);
     }
+
+    [Theory]
+    [InlineData(0, Shard.NoSlotsWarning, "")]
+    [InlineData(2, null, "0 2")]
+    [InlineData(4, Shard.TooFewSiblingsWarning, "0 2 3 1")]
+    public void Auto_linking_fills_the_slots_with_the_nearest_siblings_and_warns_when_it_cannot(int slots, string? warning, string expected)
+    {
+        Crystal crystal = null!;
+        var scene = new CrystalTestScene(s => crystal = s.Structure("Row", CrystalTestScene.Grid(4, 1, Origin, root: _ => true)));
+        scene.Frames(1);
+        Shard second = crystal.shards[1];
+        second.neighborShards = new Transform?[slots];
+
+        second.AutoSetNeighborShards();
+
+        Assert.Equal(warning is null ? [] : [warning], scene.Test.Capture.Lines);
+        // Nearest first, the earlier sibling winning a tie; a slot left over links the shard to itself.
+        Transform[] wanted = expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(i => crystal.shards[int.Parse(i)].Transform).ToArray();
+        Assert.Equal(wanted, second.neighborShards);
+    }
+
+    [Fact]
+    public void The_authoring_helpers_tag_list_and_roughen_a_structure()
+    {
+        Crystal crystal = null!;
+        var scene = new CrystalTestScene(s => crystal = s.Structure("Block", CrystalTestScene.Grid(3, 3, Origin, root: _ => true)));
+        scene.Frames(1);
+        Vector3[] before = crystal.shards.Select(s => s.Transform.Position).ToArray();
+        crystal.shards[4].GameObject.Name = "Renamed";
+
+        crystal.SetShardsTags("Ground");
+        Shard[] listed = crystal.GetShards();
+        foreach (Shard shard in listed) shard.MoveRandomly(Crystal.MaxShatterMovementX, Crystal.MaxShatterMovementY);
+
+        Assert.All(listed, s => Assert.Equal("Ground", s.GameObject.Tag));
+        Assert.Equal("Shard4", listed[4].Name);
+        for (int i = 0; i < listed.Length; i++)
+        {
+            Vector3 moved = listed[i].Transform.Position - before[i];
+            Assert.InRange(moved.X, -Crystal.MaxShatterMovementX, Crystal.MaxShatterMovementX);
+            Assert.InRange(moved.Y, -Crystal.MaxShatterMovementY, Crystal.MaxShatterMovementY);
+            Assert.Equal(0f, moved.Z);
+        }
+    }
 }
