@@ -6,6 +6,7 @@ using Quiver.Game.Levels;
 using Quiver.Game.Levels.Bestiary;
 using Quiver.Game.Levels.LogoIntro;
 using Quiver.Game.Levels.MainMenu;
+using Quiver.Game.Levels.Tutorial;
 using Quiver.Game.Levels.Placeholders;
 using Quiver.Game.Levels.Playground;
 using Quiver.Game.Levels.Sandbox;
@@ -41,7 +42,7 @@ public static class QuiverGame
         .Add(SceneNames.LogoIntro, LogoIntroLevel.Build)
         .Add(SceneNames.MainMenu, MainMenuLevel.Build)
         .Add(SceneNames.Forest, PlaceholderLevel.For(SceneNames.Forest, "The Forest", "This level is on its way."))
-        .Add(SceneNames.Tutorial, PlaceholderLevel.For(SceneNames.Tutorial, "Tutorial", "This level is on its way."))
+        .Add(SceneNames.Tutorial, TutorialLevel.Build)
         .Add(SceneNames.Swamp, PlaceholderLevel.For(SceneNames.Swamp, "The Swamp", "This level is on its way."))
         .Add(SceneNames.Temple, PlaceholderLevel.For(SceneNames.Temple, "The Temple", "This level is on its way."))
         .Add(SceneNames.Winter, PlaceholderLevel.For(SceneNames.Winter, "Winter", "This level is on its way."))

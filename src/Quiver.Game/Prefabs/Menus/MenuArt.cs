@@ -23,4 +23,6 @@ public static class MenuArt
     public const string Tombstone = "Art/Menu/tombstone.svg";
     public const string TombstoneGlow = "Art/Menu/tombstone_glow.svg";
     public const string Banner = "Art/Menu/banner.svg";
+    public const string Hint = "Art/Menu/hint.svg";
+    public const string CrossHair = "Art/Menu/crosshair.svg";
 }
