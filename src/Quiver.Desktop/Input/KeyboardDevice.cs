@@ -15,8 +15,10 @@ internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys, IDeviceRead
 
     public void Poll(InputState input)
     {
+        // Alt+Enter is the window's fullscreen switch, so its Enter must not also press a menu's sign.
+        bool hostChord = reader.IsKeyDown(KeyboardKey.LeftAlt) || reader.IsKeyDown(KeyboardKey.RightAlt);
         foreach (Key key in KeyboardMap.EngineKeys)
-            if (!withheldKeys.Contains(key)) input.SetKey(key, reader.IsKeyDown(KeyboardMap.ToRaylib(key)));
+            if (Reaches(key, hostChord)) input.SetKey(key, reader.IsKeyDown(KeyboardMap.ToRaylib(key)));
 
         bool jumpHeld = false;
         foreach (KeyboardKey key in JumpKeys) jumpHeld |= reader.IsKeyDown(key);
@@ -24,7 +26,7 @@ internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys, IDeviceRead
 
         for (KeyboardKey pressed = reader.NextKeyPressed(); pressed != KeyboardKey.Null; pressed = reader.NextKeyPressed())
         {
-            if (KeyboardMap.TryToEngine(pressed, out Key key) && !withheldKeys.Contains(key)) input.PressKey(key);
+            if (KeyboardMap.TryToEngine(pressed, out Key key) && Reaches(key, hostChord)) input.PressKey(key);
             if (Array.IndexOf(JumpKeys, pressed) >= 0) input.PressButton(InputState.JumpButton);
         }
 
@@ -32,4 +34,6 @@ internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys, IDeviceRead
             foreach (char character in char.ConvertFromUtf32(codepoint))
                 input.TypeCharacter(character);
     }
+
+    private bool Reaches(Key key, bool hostChord) => !withheldKeys.Contains(key) && !(hostChord && key == Key.Enter);
 }

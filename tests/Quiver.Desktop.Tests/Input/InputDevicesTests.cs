@@ -52,6 +52,18 @@ public class InputDevicesTests
     }
 
     [Fact]
+    public void Alt_and_enter_switch_the_window_to_fullscreen_and_do_not_reach_the_game()
+    {
+        reader.KeysDown.UnionWith([KeyboardKey.LeftAlt, KeyboardKey.Enter]);
+        reader.KeysPressed.Enqueue(KeyboardKey.Enter);
+        Frame();
+
+        Assert.False(Input.GetKey(Key.Enter));
+        Assert.False(Input.GetKeyDown(Key.Enter));
+        Assert.True(Input.GetKey(Key.LeftAlt));
+    }
+
+    [Fact]
     public void A_click_the_window_missed_is_a_tap_where_the_mouse_is_even_when_press_and_release_come_a_frame_apart()
     {
         reader.Mouse = new MouseReading(OverView, OnWindow: true, Held: false, Pressed: false);
