@@ -37,6 +37,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore, IDisposable
     private readonly Log log;
     private readonly MemoryPreferenceStore values = new();
     private FileStream? ownership;
+    private bool closed;
     private bool dirty;
     private bool failingToSave;
 
@@ -96,7 +97,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore, IDisposable
 
     public void Flush()
     {
-        if (!dirty || MemoryOnlyReason is not null)
+        if (!dirty || closed || MemoryOnlyReason is not null)
             return;
 
         var temporaryPath = $"{path}.{Environment.ProcessId}.{Path.GetRandomFileName()}{TemporarySuffix}";
@@ -130,7 +131,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Lets go of the file for the next store; saves nothing after this.</summary>
     public void Dispose()
     {
-        MemoryOnlyReason ??= "the store was closed";
+        closed = true;
         ownership?.Dispose();
         ownership = null;
     }
