@@ -35,6 +35,8 @@ public sealed class LaunchCommand
     private readonly Option<string> screenshot = Text("--screenshot", "PATH", "Save a PNG of the last frame here (needs a window).");
     private readonly Option<bool> report = Flag("--report", "Print a JSON report of the run as the last line of standard output.");
     private readonly Option<bool> uncapped = Flag("--uncapped", "Draw frames as fast as they come, without the 60 frames a second cap (for measuring frame times).");
+    private readonly Option<string> link = Text("--link", "URL", "The deep link to open the game with (a quiver:// address); the game keeps it. A bare quiver://... argument does the same.");
+    private readonly Argument<string[]> address = new("address") { Description = "A quiver:// address the system opens the game with.", Arity = ArgumentArity.ZeroOrMore, Hidden = true };
     private readonly Option<string[]> watch;
 
     public LaunchCommand(GameDefinition game)
@@ -63,7 +65,7 @@ public sealed class LaunchCommand
         root = new RootCommand("Quiver, a side-scrolling bow runner. Without options it opens a window at the first scene.")
         {
             headless, windowed, fullscreen, width, height, scene, seed, developer, mute, preferences, fresh,
-            input, record, replay, frames, screenshot, report, watch, uncapped,
+            input, record, replay, frames, screenshot, report, watch, uncapped, link, address,
         };
     }
 
@@ -109,6 +111,7 @@ public sealed class LaunchCommand
         if (replayPath is not null && timeline?.HeaderProblem is { } header)
             problems.Add($"--replay: '{replayPath}' {header}; a recording starts with '# seed S scene NAME' (S a 32-bit whole number), as --record writes it.");
 
+        string launchAddress = LaunchAddress(result, problems);
         int runSeed = result.GetValue(seed);
         string sceneGiven = result.GetValue(scene) ?? "0";
         if (replayPath is not null && timeline is not null)
@@ -140,8 +143,23 @@ public sealed class LaunchCommand
             ScreenshotPath = screenshotPath,
             Report = result.GetValue(report),
             Uncapped = result.GetValue(uncapped),
+            LaunchAddress = launchAddress,
             Watch = (result.GetValue(watch) ?? []).Select(name => ReportTypes.Find(name, game.Assembly)!.Name).Distinct().ToArray(),
         };
+    }
+
+    /// <summary>The deep link from --link or a bare quiver:// argument (what a desktop entry passes), checked; empty when none.</summary>
+    private string LaunchAddress(ParseResult result, List<string> problems)
+    {
+        string[] bare = result.GetValue(address) ?? [];
+        foreach (string other in bare.Where(argument => !DeepLinkAddress.LooksLikeOne(argument)))
+            problems.Add($"Unrecognised argument '{other}': options start with --, and a bare argument can only be a quiver:// address.");
+        string[] links = [.. result.GetValue(link) is { } given ? [given] : Array.Empty<string>(), .. bare.Where(DeepLinkAddress.LooksLikeOne)];
+        if (links.Length > 1) problems.Add("The game opens with one deep link: give --link URL or one quiver:// address, not both or several.");
+        if (links.Length == 0) return "";
+        string option = result.GetValue(link) is not null ? "--link" : "The address argument";
+        if (DeepLinkAddress.Problem(option, links[0]) is { } problem) problems.Add(problem);
+        return links[0];
     }
 
     private static Option<bool> Flag(string name, string description) => new(name) { Description = description };

@@ -29,8 +29,14 @@ internal sealed class DesktopWindow : IDisposable
 
     public bool IsFocused => Raylib.IsWindowFocused();
 
+    public bool IsFullscreen { get; private set; }
+
     /// <summary>Borderless full screen on the current monitor, so the monitor keeps its mode.</summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
 
     /// <summary>Refits the game view to the window; true when its size or place changed.</summary>
     public bool RefitViewport()

@@ -42,6 +42,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
         followsFocus = options.Timeline is null && options.Frames is null;
         Task warmUp = Task.Run(SvgArt.WarmUp);
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
+        runtime.Screen.Fullscreen = window.IsFullscreen;
         fonts = FontSet.Load(contentRoot);
         art = new ArtLibrary(contentRoot);
         textures = new SpriteTextures(art);
@@ -116,7 +117,9 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
     private void HandleHostKeys()
     {
-        if (HostKeys.FullscreenPressed()) window.ToggleFullscreen();
+        // The game's settings and F11 both go through the screen's wish; the window follows it.
+        if (HostKeys.FullscreenPressed()) runtime.Screen.Fullscreen = !runtime.Screen.Fullscreen;
+        if (runtime.Screen.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
         if (HostKeys.ControlsPressed()) overlay.ShowControls = !overlay.ShowControls;
         if (!window.RefitViewport()) return;
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);

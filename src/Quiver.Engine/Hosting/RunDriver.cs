@@ -31,7 +31,7 @@ public sealed class RunDriver
         var log = new Log();
         foreach (ILogSink sink in logSinks ?? []) log.AddSink(sink);
         var preferences = HostPreferences.Open(options.FreshPreferences, options.PreferencesPath, log);
-        Runtime = new GameRuntime(buildList, preferences, log, options.Seed) { IsDeveloperMode = options.Developer };
+        Runtime = new GameRuntime(buildList, preferences, log, options.Seed) { IsDeveloperMode = options.Developer, LaunchAddress = options.LaunchAddress };
         Runtime.Screen.Resize(options.Width, options.Height);
         StickDriver = new TrackedStickDriver(Runtime.Interface.StickDriver);
     }

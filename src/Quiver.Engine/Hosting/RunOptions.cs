@@ -31,6 +31,8 @@ public sealed record RunOptions
     public bool Report { get; init; }
     /// <summary>Draw frames as fast as they come, ignoring the game's frame-rate cap (for measuring).</summary>
     public bool Uncapped { get; init; }
+    /// <summary>The deep link the game was opened with (a checked quiver:// address), or empty.</summary>
+    public string LaunchAddress { get; init; } = "";
     /// <summary>Component type names added to the report.</summary>
     public IReadOnlyList<string> Watch { get; init; } = [];
 }

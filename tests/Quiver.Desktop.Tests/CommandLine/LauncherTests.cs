@@ -67,6 +67,11 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--input", "--input a.txt --replay b.txt")]
     [InlineData("--screenshot", "--headless --frames 5 --screenshot shot.png")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--link", "--link http://example.org/run")]
+    [InlineData("--link", "--link quiver://has\tatab")]
+    [InlineData("--link", "--link quiver://one quiver://two")]
+    [InlineData("address argument", "quiver:no-slashes")]
+    [InlineData("'stray'", "stray")]
     public void A_bad_argument_exits_2_naming_the_option(string option, string commandLine)
     {
         System.IO.File.WriteAllText(File("a.txt"), "");
@@ -248,13 +253,45 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, report.RootElement.GetProperty("frame").GetInt32());
     }
 
+    [Theory]
+    [InlineData("--link", "quiver://checkpoint/3")]
+    [InlineData(null, "quiver://checkpoint/3")]
+    [InlineData(null, "QUIVER://Open")]
+    public void A_deep_link_from_link_or_the_bare_address_a_desktop_entry_passes_reaches_the_run(string? option, string link)
+    {
+        environment = name => name == "DISPLAY" ? ":99" : null;
+        int exit = Launch(option is null ? [link] : [option, link]);
+
+        Assert.Equal(ExitCodes.Success, exit);
+        Assert.Equal(link, Assert.Single(windowsOpened).LaunchAddress);
+    }
+
+    [Fact]
+    public void A_link_longer_than_any_address_of_ours_is_refused_without_echoing_it_whole()
+    {
+        string link = "quiver://" + new string('a', DeepLinkAddress.MaximumLength);
+
+        Assert.Equal(ExitCodes.BadArguments, Launch("--link", link));
+        Assert.Contains($"got {link.Length} characters", error.ToString());
+        Assert.DoesNotContain(link, error.ToString());
+    }
+
+    [Fact]
+    public void The_desktop_entry_hands_quiver_links_to_the_game()
+    {
+        string entry = System.IO.File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "quiver.desktop"));
+
+        Assert.Contains("MimeType=x-scheme-handler/quiver;", entry.Split('\n'));
+        Assert.Matches(@"(?m)^Exec=quiver %u$", entry);
+    }
+
     [Fact]
     public void Help_lists_every_option_and_exits_0()
     {
         string[] options =
         [
             "--headless", "--windowed", "--fullscreen", "--width", "--height", "--scene", "--seed", "--dev", "--mute", "--prefs", "--fresh",
-            "--input", "--record", "--replay", "--frames", "--screenshot", "--report", "--watch",
+            "--input", "--record", "--replay", "--frames", "--screenshot", "--report", "--watch", "--link",
         ];
 
         int exit = Launch("--help");

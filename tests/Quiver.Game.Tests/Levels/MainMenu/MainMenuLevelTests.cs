@@ -145,6 +145,21 @@ public class MainMenuLevelTests
     }
 
     [Fact]
+    public void The_fullscreen_setting_asks_the_host_for_the_whole_screen_and_the_next_start_remembers_it()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 0, stars1: 0));
+        game.Seconds(1f);
+        game.Tap("Settings");
+        game.Seconds(0.3f);
+        game.Tap("Fullscreen toggle");
+        Assert.True(game.Runtime.Screen.Fullscreen);
+        Assert.Equal(1, SavedKeys.Fullscreen.Read(game.Runtime.Preferences));
+
+        var next = new SceneDriver(0, store => SavedKeys.Fullscreen.Write(store, 1));
+        Assert.True(next.Runtime.Screen.Fullscreen);
+    }
+
+    [Fact]
     public void Reset_progress_asks_first_and_then_wipes_everything()
     {
         var game = new SceneDriver(1, Returning(checkpoint: 3, stars1: 3));
