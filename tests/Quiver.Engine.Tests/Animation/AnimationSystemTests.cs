@@ -29,19 +29,26 @@ public class AnimationSystemTests
             animators.Add(animator);
         }
         scene.Step(1f / 60f, frames: 3);
+        // One pass first, so every transition and clip path has run (and been compiled) before counting.
+        PlayFrames();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++)
-        {
-            if (frame % 20 == 0)
-                for (int i = 0; i < animators.Count; i++) animators[i].SetBool("fast", frame % 40 == 0);
-            scene.Runtime.Animation.Update();
-        }
+        PlayFrames();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(200, scene.Runtime.Animation.LiveCount);
         Assert.Empty(scene.Warnings);
+
+        void PlayFrames()
+        {
+            for (int frame = 0; frame < 120; frame++)
+            {
+                if (frame % 20 == 0)
+                    for (int i = 0; i < animators.Count; i++) animators[i].SetBool("fast", frame % 40 == 0);
+                scene.Runtime.Animation.Update();
+            }
+        }
     }
 
     [Fact]
