@@ -1,3 +1,4 @@
+using Quiver.Desktop.Art;
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.Logging;
 using Quiver.Desktop.Window;
@@ -9,6 +10,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Most runs open a window and draw SVG art; the art pipeline warms up while the command line is read.
+        SvgArt.StartWarmUp();
         var launcher = new Launcher(QuiverGame.Definition, WindowHost.Run)
         {
             Output = Console.Out,

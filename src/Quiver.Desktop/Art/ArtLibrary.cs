@@ -4,9 +4,15 @@ namespace Quiver.Desktop.Art;
 public sealed class ArtLibrary : IDisposable
 {
     private readonly string contentRoot;
+    private readonly RasterCache? cache;
     private readonly Dictionary<string, SvgArt> parsed = new(StringComparer.Ordinal);
 
-    public ArtLibrary(string contentRoot) => this.contentRoot = contentRoot;
+    /// <param name="cache">Knows the size of pictures seen in earlier runs, so they need not be parsed to be laid out.</param>
+    public ArtLibrary(string contentRoot, RasterCache? cache = null)
+    {
+        this.contentRoot = contentRoot;
+        this.cache = cache;
+    }
 
     public string PathOf(string spriteId) => Path.Combine(contentRoot, spriteId);
 
@@ -14,7 +20,7 @@ public sealed class ArtLibrary : IDisposable
     public SvgArt Get(string spriteId)
     {
         if (!parsed.TryGetValue(spriteId, out SvgArt? art))
-            parsed[spriteId] = art = SvgArt.Load(PathOf(spriteId));
+            parsed[spriteId] = art = SvgArt.Load(PathOf(spriteId), cache);
         return art;
     }
 
@@ -25,7 +31,7 @@ public sealed class ArtLibrary : IDisposable
         var loaded = new SvgArt?[missing.Length];
         try
         {
-            Parallel.For(0, missing.Length, i => loaded[i] = SvgArt.Load(PathOf(missing[i])));
+            Parallel.For(0, missing.Length, i => loaded[i] = SvgArt.Load(PathOf(missing[i]), cache));
         }
         catch (AggregateException failures) when (failures.InnerExceptions.OfType<ArtLoadException>().FirstOrDefault() is { } failure)
         {

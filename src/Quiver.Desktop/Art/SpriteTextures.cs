@@ -16,12 +16,18 @@ public sealed class SpriteTextures : IDisposable
     private const int UploadsPerFrame = 4;
 
     private readonly ArtLibrary library;
+    private readonly RasterCache? cache;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<Task> running = new();
     private readonly List<int> done = new();
     private long frame;
 
-    public SpriteTextures(ArtLibrary library) => this.library = library;
+    /// <param name="cache">Where rasters are kept between runs; null rasterises every picture each run.</param>
+    public SpriteTextures(ArtLibrary library, RasterCache? cache = null)
+    {
+        this.library = library;
+        this.cache = cache;
+    }
 
     /// <summary>Uploads finished rasters and frees stale textures; call once a frame before drawing.</summary>
     public void BeginFrame()
@@ -180,13 +186,18 @@ public sealed class SpriteTextures : IDisposable
         entry.Textures.Add(texture);
     }
 
-    /// <summary>Runs on worker threads: the pixels and where they show.</summary>
-    private static Raster Rasterize(SvgArt art, int longSidePixels)
+    /// <summary>Runs on worker threads: the pixels (from the cache when it has them) and where they show.</summary>
+    private Raster Rasterize(SvgArt art, int longSidePixels)
     {
         float scale = longSidePixels / MathF.Max(art.Width, art.Height);
         int width = Math.Max(1, (int)MathF.Round(art.Width * scale));
         int height = Math.Max(1, (int)MathF.Round(art.Height * scale));
-        RasterImage image = art.Rasterize(width, height);
+        RasterImage? image = cache?.TryRead(art.ContentHash, width, height);
+        if (image is null)
+        {
+            image = art.Rasterize(width, height);
+            cache?.Write(art.ContentHash, image);
+        }
         return new Raster(image, image.Coverage());
     }
 

@@ -4,8 +4,10 @@ using Svg.Skia;
 namespace Quiver.Desktop.Art;
 
 /// <summary>
-/// One parsed SVG file: its vector picture and its size in viewBox units (world units × 100).
-/// Rasterising only plays the picture back, so it is safe on several threads at once.
+/// One SVG file: its vector picture and its size in viewBox units (world units × 100). A file the raster
+/// cache has seen before (same bytes) is parsed only when it must be drawn anew: its size comes from the
+/// cache, and it parsed cleanly when it was first seen. Rasterising only plays the picture back, so it is
+/// safe on several threads at once.
 /// </summary>
 public sealed class SvgArt : IDisposable
 {
@@ -13,19 +15,24 @@ public sealed class SvgArt : IDisposable
     private const string WarmUpPicture =
         "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><defs><linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/></linearGradient></defs><rect width=\"4\" height=\"4\" rx=\"1\" fill=\"url(#g)\"/></svg>";
 
-    private readonly SKSvg svg;
-    private readonly SKPicture picture;
+    /// <summary>The process's one warm-up: the native library and the pipeline it compiles are the process's too.</summary>
+    private static readonly Lazy<Task> WarmingUp = new(() => Task.Run(WarmUp));
 
-    private SvgArt(string path, SKSvg svg, SKPicture picture)
+    private readonly Lazy<SKSvg> svg;
+
+    private SvgArt(string path, string contentHash, float width, float height, Lazy<SKSvg> svg)
     {
         Path = path;
+        ContentHash = contentHash;
+        Width = width;
+        Height = height;
         this.svg = svg;
-        this.picture = picture;
-        Width = picture.CullRect.Width;
-        Height = picture.CullRect.Height;
     }
 
     public string Path { get; }
+
+    /// <summary>Hex SHA-256 of the file's bytes: names its rasters in the cache, so an edited picture is drawn anew.</summary>
+    public string ContentHash { get; }
 
     /// <summary>Width in viewBox units.</summary>
     public float Width { get; }
@@ -33,25 +40,48 @@ public sealed class SvgArt : IDisposable
     /// <summary>Height in viewBox units.</summary>
     public float Height { get; }
 
-    public static SvgArt Load(string path)
+    /// <summary>Reads the file; parses it unless <paramref name="cache"/> knows its size. A missing or bad file throws <see cref="ArtLoadException"/> naming it.</summary>
+    public static SvgArt Load(string path, RasterCache? cache = null)
     {
         if (!File.Exists(path)) throw new ArtLoadException($"Sprite file '{path}' does not exist; add the SVG or fix the sprite id.");
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(path);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            throw new ArtLoadException($"Sprite file '{path}' cannot be read: {unreadable.Message}", unreadable);
+        }
+        string contentHash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(content));
+        if (cache?.TryReadSize(contentHash) is { } known)
+            return new SvgArt(path, contentHash, known.X, known.Y, new Lazy<SKSvg>(() => Parse(path, content)));
+
+        SKSvg parsed = Parse(path, content);
+        SKRect bounds = parsed.Picture!.CullRect;
+        cache?.WriteSize(contentHash, new System.Numerics.Vector2(bounds.Width, bounds.Height));
+        return new SvgArt(path, contentHash, bounds.Width, bounds.Height, new Lazy<SKSvg>(parsed));
+    }
+
+    private static SKSvg Parse(string path, byte[] content)
+    {
         SKSvg svg;
         try
         {
-            svg = SKSvg.CreateFromFile(path);
+            using var source = new MemoryStream(content, writable: false);
+            svg = SKSvg.CreateFromStream(source);
         }
         catch (Exception exception)
         {
             throw new ArtLoadException($"Sprite file '{path}' is not a valid SVG: {exception.Message}", exception);
         }
         // Without a viewBox the picture falls back to one unit square, which is never what the art meant.
-        if (svg.Picture is not { } picture || svg.SourceDocument is not { ViewBox: { Width: > 0f, Height: > 0f } })
+        if (svg.Picture is null || svg.SourceDocument is not { ViewBox: { Width: > 0f, Height: > 0f } })
         {
             svg.Dispose();
             throw new ArtLoadException($"Sprite file '{path}' draws nothing; it needs an <svg> root with a viewBox of positive size.");
         }
-        return new SvgArt(path, svg, picture);
+        return svg;
     }
 
     /// <summary>Draws the whole viewBox into a bitmap of the given pixel size.</summary>
@@ -64,6 +94,7 @@ public sealed class SvgArt : IDisposable
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            SKPicture picture = svg.Value.Picture!;
             SKRect bounds = picture.CullRect;
             canvas.Scale(width / bounds.Width, height / bounds.Height);
             canvas.Translate(-bounds.Left, -bounds.Top);
@@ -85,10 +116,12 @@ public sealed class SvgArt : IDisposable
     }
 
     /// <summary>
-    /// Loads the native Skia library and compiles the SVG pipeline by drawing a tiny picture. Run on a
-    /// worker while the window opens, it takes a few hundred milliseconds off the first frame.
+    /// Starts loading the native Skia library and compiling the SVG pipeline (by drawing a tiny picture) on a
+    /// worker, once per process: begun as the program starts, it is done by the time the window is open.
     /// </summary>
-    public static void WarmUp()
+    public static Task StartWarmUp() => WarmingUp.Value;
+
+    private static void WarmUp()
     {
         using SKSvg svg = SKSvg.CreateFromSvg(WarmUpPicture);
         using var bitmap = new SKBitmap(new SKImageInfo(WarmUpPixels, WarmUpPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -96,5 +129,8 @@ public sealed class SvgArt : IDisposable
         if (svg.Picture is { } picture) canvas.DrawPicture(picture);
     }
 
-    public void Dispose() => svg.Dispose();
+    public void Dispose()
+    {
+        if (svg.IsValueCreated) svg.Value.Dispose();
+    }
 }

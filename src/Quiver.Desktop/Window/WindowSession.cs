@@ -40,12 +40,13 @@ internal sealed class WindowSession : IRunHost, IDisposable
         options = driver.Options;
         runtime = driver.Runtime;
         followsFocus = options.Timeline is null && options.Frames is null;
-        Task warmUp = Task.Run(SvgArt.WarmUp);
+        Task warmUp = SvgArt.StartWarmUp();
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
         runtime.Screen.Fullscreen = window.IsFullscreen;
         fonts = FontSet.Load(contentRoot);
-        art = new ArtLibrary(contentRoot);
-        textures = new SpriteTextures(art);
+        var rasterCache = new RasterCache(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable));
+        art = new ArtLibrary(contentRoot, rasterCache);
+        textures = new SpriteTextures(art, rasterCache);
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);
         world = new WorldDrawer(textures, fonts);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Desktop.Art;
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.Window;
 using Quiver.Engine;
@@ -310,6 +311,32 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(pictureRight.Blue > 200 && pictureRight.Green < 60, $"the picture's right half is {pictureRight}");
         SKColor hazed = At(3f, 0f);
         Assert.True(hazed.Green > 240 && hazed.Red is > 100 and < 160, $"the green behind the haze is {hazed}");
+    }
+
+    [WindowFact]
+    public void A_picture_edited_between_runs_is_drawn_anew_rather_than_taken_from_the_raster_cache()
+    {
+        const string swatch = "Art/Test/swatch.svg";
+        string shot = Path.Combine(folder.FullName, "swatch.png");
+        var options = new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var scene = new SceneBuildList().Add("Swatch", runtime =>
+        {
+            GameObject cameraObject = runtime.CreateObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            cameraObject.AddComponent<Camera>();
+            Marker(runtime, "Swatch", Vector3.Zero, 0f, new Vector2(4f, 3f), Color.White).Sprite = swatch;
+        });
+        SKColor Middle(string fill)
+        {
+            File.WriteAllText(Path.Combine(contentRoot, swatch), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 30"><rect width="40" height="30" fill="{fill}"/></svg>""");
+            WindowHost.Run(Game(scene), options, []);
+            return Screenshot.Load(shot)[320, 180];
+        }
+
+        Assert.Equal(new SKColor(255, 0, 0), Middle("#ff0000"));
+        Assert.Equal(new SKColor(0, 0, 255), Middle("#0000ff"));
+        Assert.Equal(new SKColor(255, 0, 0), Middle("#ff0000"));
+        Assert.NotEmpty(Directory.GetFiles(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable)));
     }
 
     [WindowFact]
