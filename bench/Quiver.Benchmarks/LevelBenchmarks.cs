@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Quiver.Engine;
 using Quiver.Engine.Scenes;
+using Quiver.Game.Levels;
 using Quiver.Game;
-using Quiver.Game.Levels.Playground;
 
 namespace Quiver.Benchmarks;
 
@@ -25,7 +25,7 @@ public class LevelBenchmarks
     {
         SceneBuildList buildList = QuiverGame.CreateBuildList();
         runtime = new GameRuntime(buildList, seed: 1);
-        runtime.LoadFirstScene(buildList.Find(PlaygroundLevel.Name)!);
+        runtime.LoadFirstScene(buildList.Find(SceneNames.Playground)!);
         for (int i = 0; i < WarmUpFrames; i++) runtime.Tick(FrameSeconds);
     }
 

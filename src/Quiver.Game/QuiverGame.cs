@@ -8,10 +8,10 @@ using Quiver.Game.Levels.LogoIntro;
 using Quiver.Game.Levels.MainMenu;
 using Quiver.Game.Levels.Tutorial;
 using Quiver.Game.Levels.Placeholders;
-using Quiver.Game.Levels.Playground;
 using Quiver.Game.Levels.Sandbox;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Levels;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Sounds.Library;
 
@@ -29,10 +29,10 @@ public static class QuiverGame
         Sounds = new SoundCatalogue(SoundLibrary.EffectIds, SoundLibrary.MusicIds, SoundLibrary.RenderEffect, SoundLibrary.RenderMusic),
         ContentFolder = "Content",
         // K wipes the store, 0 to 5 set the split count, G flies, D ends a cutscene, F reloads the scene,
-        // C opens the debug console, O moves a water reflection.
+        // C opens the debug console, O moves a water reflection, F5 reads the level's file again.
         DeveloperKeys = new HashSet<Key>
         {
-            Key.K, Key.G, Key.D, Key.F, Key.C, Key.O,
+            Key.K, Key.G, Key.D, Key.F, Key.C, Key.O, LevelReloadKey.ReloadKey,
             Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5,
         },
     };
@@ -50,6 +50,6 @@ public static class QuiverGame
         .Add(SceneNames.WinningScene, PlaceholderLevel.For(SceneNames.WinningScene, "Victory", "The winning scene is on its way."))
         .Add(SceneNames.EndCredits, PlaceholderLevel.For(SceneNames.EndCredits, "Credits", "The end credits are on their way."))
         .Add(SceneNames.Sandbox, SandboxLevel.Build)
-        .Add(PlaygroundLevel.Name, PlaygroundLevel.Build)
+        .Add(SceneNames.Playground, LevelScene.For(SceneNames.Playground))
         .Add(BestiaryLevel.Name, BestiaryLevel.Build);
 }

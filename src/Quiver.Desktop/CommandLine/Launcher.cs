@@ -2,6 +2,7 @@ using Quiver.Desktop.Art;
 using Quiver.Desktop.Window;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
+using Quiver.Engine.Scenes;
 
 namespace Quiver.Desktop.CommandLine;
 
@@ -55,9 +56,10 @@ public sealed class Launcher
             IReadOnlyList<ILogSink> sinks = LogSink is null ? [] : [LogSink];
             report = options.Headless ? new HeadlessHost(game, options, sinks).Run().Report : runWindow(game, options, sinks);
         }
-        catch (ArtLoadException missing)
+        // Missing art or a level file that does not read: the message says what to fix.
+        catch (Exception authoring) when (authoring is ArtLoadException or SceneContentException)
         {
-            Error.WriteLine(missing.Message);
+            Error.WriteLine(authoring.Message);
             return ExitCodes.BadArguments;
         }
         catch (Exception exception)

@@ -65,7 +65,7 @@ public sealed class SceneManager
             {
                 scene.Build(runtime);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not SceneContentException)
             {
                 runtime.ReportException(null, $"building scene {scene.Index} '{scene.Name}'", exception);
             }

@@ -77,17 +77,15 @@ public sealed class Level
         return camera;
     }
 
-    /// <summary>Solid ground from <paramref name="fromX"/> to <paramref name="toX"/> with its surface at <paramref name="top"/>.</summary>
-    public GameObject Ground(float fromX, float toX, float top)
+    /// <summary>Solid ground from <paramref name="fromX"/> to <paramref name="toX"/> with its surface at <paramref name="top"/>, reaching down to <paramref name="bottom"/> (by default <see cref="GroundDepth"/> below).</summary>
+    public GameObject Ground(float fromX, float toX, float top, float? bottom = null)
     {
         RequireSpan(fromX, toX, nameof(Ground));
-        float bottom = top - GroundDepth;
-        GameObject ground = Solid("Ground", new Vector3((fromX + toX) * 0.5f, top - GroundDepth * 0.5f, 0f), Layers.Ground);
-        ground.AddComponent<BoxCollider>().Size = new Vector2(toX - fromX, GroundDepth);
-
-        Soil(ground.Transform, fromX, toX, top - Style.TopTileHeight + Style.TopSurfaceInset, bottom);
-        TileRow(ground.Transform, Style.Top, fromX, toX, top + Style.TopSurfaceInset - Style.TopTileHeight * 0.5f, Style.TopTileWidth, Style.TopTileHeight, GroundOrder.Top);
-        Remember(new Surface(fromX, toX, top, top), ground.Transform, bottom);
+        float foot = bottom ?? top - GroundDepth;
+        if (!(foot < top)) throw new ArgumentException($"Ground from x = {fromX} to x = {toX}: its bottom (y = {foot}) must lie below its top (y = {top}).");
+        GameObject ground = Solid("Ground", new Vector3((fromX + toX) * 0.5f, (top + foot) * 0.5f, 0f), Layers.Ground);
+        ground.AddComponent<BoxCollider>().Size = new Vector2(toX - fromX, top - foot);
+        Dress(ground.Transform, new Surface(fromX, toX, top, top), foot);
         return ground;
     }
 
@@ -95,30 +93,23 @@ public sealed class Level
     public GameObject Slope(float fromX, float toX, float fromTop, float toTop)
     {
         RequireSpan(fromX, toX, nameof(Slope));
-        float high = MathF.Max(fromTop, toTop);
-        float low = MathF.Min(fromTop, toTop);
-        float bottom = low - GroundDepth;
-        GameObject slope = Solid("Slope", new Vector3(fromX, bottom, 0f), Layers.Ground);
-        slope.AddComponent<PolygonCollider>().Points =
-            [new Vector2(0f, fromTop - bottom), new Vector2(0f, 0f), new Vector2(toX - fromX, 0f), new Vector2(toX - fromX, toTop - bottom)];
+        float bottom = MathF.Min(fromTop, toTop) - GroundDepth;
+        return GroundOutline("Slope", [new Vector2(fromX, fromTop), new Vector2(fromX, bottom), new Vector2(toX, bottom), new Vector2(toX, toTop)]);
+    }
 
-        float rise = high - low;
-        float stretch = rise > 0f ? rise / Style.SlopeRise : 0f;
-        if (stretch > 0f)
-        {
-            float spriteTop = high + Style.SlopeHighInset * stretch;
-            float spriteHeight = Style.SlopeHeight * stretch;
-            SpriteRenderer ramp = Sprite(slope.Transform, Style.Slope, new Vector3((fromX + toX) * 0.5f, spriteTop - spriteHeight * 0.5f, 0f), new Vector2(toX - fromX, spriteHeight), GroundOrder.Top);
-            ramp.FlipX = toTop < fromTop;
-            Soil(slope.Transform, fromX, toX, spriteTop - spriteHeight + SoilTuck, bottom);
-        }
-        else
-        {
-            Soil(slope.Transform, fromX, toX, high - Style.TopTileHeight + Style.TopSurfaceInset, bottom);
-            TileRow(slope.Transform, Style.Top, fromX, toX, high + Style.TopSurfaceInset - Style.TopTileHeight * 0.5f, Style.TopTileWidth, Style.TopTileHeight, GroundOrder.Top);
-        }
-        Remember(new Surface(fromX, toX, fromTop, toTop), slope.Transform, bottom);
-        return slope;
+    /// <summary>
+    /// Solid ground of any outline (corners in either winding): the collider is the outline, and each
+    /// piece of its upper edge is dressed, flat pieces with top tiles and sloped ones with the ramp,
+    /// with soil down to its lowest corner.
+    /// </summary>
+    public GameObject GroundOutline(string name, IReadOnlyList<Vector2> outline)
+    {
+        if (outline.Count < 3) throw new ArgumentException($"{name}: an outline needs at least 3 corners, not {outline.Count}.");
+        var corner = new Vector2(outline.Min(point => point.X), outline.Min(point => point.Y));
+        GameObject ground = Solid(name, new Vector3(corner, 0f), Layers.Ground);
+        ground.AddComponent<PolygonCollider>().Points = outline.Select(point => point - corner).ToArray();
+        foreach (Surface surface in Surface.UpperEdge(outline)) Dress(ground.Transform, surface, corner.Y);
+        return ground;
     }
 
     /// <summary>Steps of equal width, each <paramref name="rise"/> above the last, starting at (fromX, baseTop + rise).</summary>
@@ -132,10 +123,10 @@ public sealed class Level
     /// A floating platform the hero can stand on, outside the solid-ground layer: landing on it does not
     /// re-level the camera.
     /// </summary>
-    public GameObject Platform(float centerX, float top, float width)
+    public GameObject Platform(float centerX, float top, float width, float thickness = PlatformThickness)
     {
-        GameObject platform = Solid("Platform", new Vector3(centerX, top - PlatformThickness * 0.5f, 0f), Layers.Platform);
-        platform.AddComponent<BoxCollider>().Size = new Vector2(width, PlatformThickness);
+        GameObject platform = Solid("Platform", new Vector3(centerX, top - thickness * 0.5f, 0f), Layers.Platform);
+        platform.AddComponent<BoxCollider>().Size = new Vector2(width, thickness);
         Sprite(platform.Transform, Style.Platform, new Vector3(centerX, top + Style.PlatformSurfaceInset - Style.PlatformHeight * 0.5f, 0f),
             new Vector2(width, Style.PlatformHeight), GroundOrder.Top);
         return platform;
@@ -156,6 +147,20 @@ public sealed class Level
         Sprite(wall.Transform, sprite, new Vector3(x, top + Style.WallSurfaceInset - spriteHeight * 0.5f, 0f), new Vector2(spriteWidth, spriteHeight), GroundOrder.Wall);
         surfaces.Add(new Surface(x - thickness * 0.5f, x + thickness * 0.5f, top, top));
         return wall;
+    }
+
+    /// <summary>An area that reports what enters it and pushes nothing (a trigger, water), on the triggers layer, carrying <paramref name="tag"/>.</summary>
+    public GameObject Area(string name, IReadOnlyList<Vector2> outline, string tag)
+    {
+        var corner = new Vector2(outline.Min(point => point.X), outline.Min(point => point.Y));
+        GameObject area = runtime.CreateObject(name, World);
+        area.Tag = tag;
+        area.Layer = Layers.Triggers;
+        area.Transform.Position = new Vector3(corner, 0f);
+        PolygonCollider collider = area.AddComponent<PolygonCollider>();
+        collider.Points = outline.Select(point => point - corner).ToArray();
+        collider.IsTrigger = true;
+        return area;
     }
 
     /// <summary>A prop standing on the surface at (x, y): bottom-centre pivot, drawn behind the hero.</summary>
@@ -229,10 +234,27 @@ public sealed class Level
         return solid;
     }
 
-    private void Remember(Surface piece, Transform owner, float bottom)
+    /// <summary>Top tiles (or the ramp, where it slopes) along the surface and soil below it down to <paramref name="bottom"/>; its open ends get caps in <see cref="Finish"/>.</summary>
+    private void Dress(Transform owner, Surface surface, float bottom)
     {
-        surfaces.Add(piece);
-        dressed.Add((piece, owner, bottom));
+        float high = MathF.Max(surface.FromTop, surface.ToTop);
+        float rise = high - MathF.Min(surface.FromTop, surface.ToTop);
+        float stretch = rise / Style.SlopeRise;
+        if (stretch > 0f)
+        {
+            float spriteTop = high + Style.SlopeHighInset * stretch;
+            float spriteHeight = Style.SlopeHeight * stretch;
+            SpriteRenderer ramp = Sprite(owner, Style.Slope, new Vector3((surface.FromX + surface.ToX) * 0.5f, spriteTop - spriteHeight * 0.5f, 0f), new Vector2(surface.ToX - surface.FromX, spriteHeight), GroundOrder.Top);
+            ramp.FlipX = surface.ToTop < surface.FromTop;
+            Soil(owner, surface.FromX, surface.ToX, spriteTop - spriteHeight + SoilTuck, bottom);
+        }
+        else
+        {
+            Soil(owner, surface.FromX, surface.ToX, high - Style.TopTileHeight + Style.TopSurfaceInset, bottom);
+            TileRow(owner, Style.Top, surface.FromX, surface.ToX, high + Style.TopSurfaceInset - Style.TopTileHeight * 0.5f, Style.TopTileWidth, Style.TopTileHeight, GroundOrder.Top);
+        }
+        surfaces.Add(surface);
+        dressed.Add((surface, owner, bottom));
     }
 
     /// <summary>An end is open unless another piece reaches over it at the same height or higher.</summary>

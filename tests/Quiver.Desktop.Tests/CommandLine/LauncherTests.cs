@@ -6,6 +6,8 @@ using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
 using Quiver.Engine.Scenes;
 using Quiver.Game;
+using Quiver.Game.Levels.Files;
+using Quiver.Game.Prefabs;
 
 namespace Quiver.Desktop.Tests.CommandLine;
 
@@ -328,5 +330,27 @@ public sealed class LauncherTests : IDisposable
 
         Assert.Equal(ExitCodes.Success, exit);
         Assert.Equal(original, LastOutputLine());
+    }
+
+    [Fact]
+    public void A_level_file_with_a_misspelt_template_stops_the_run_with_exit_2_naming_the_file_the_element_and_the_templates()
+    {
+        string levels = Directory.CreateDirectory(File("Levels")).FullName;
+        string level = Path.Combine(levels, "Broken.svg");
+        System.IO.File.WriteAllText(level, """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <g data-layer="play"><image id="Box" data-template="Crat" href="../Art/Range/crate.svg" x="0" y="0" width="100" height="100"/></g>
+            </svg>
+            """);
+        GameDefinition broken = QuiverGame.Definition with
+        {
+            CreateBuildList = () => new SceneBuildList().Add("Broken", runtime => LevelReader.Load(runtime, level, TemplateCatalogue.Game)),
+        };
+        var launcher = new Launcher(broken, (_, _, _) => EmptyReport()) { Output = output, Error = error, LogSink = log };
+
+        int exit = launcher.Run(["--headless", "--fresh", "--frames", "1"]);
+
+        Assert.Equal(ExitCodes.BadArguments, exit);
+        Assert.Equal($"Level file '{level}', element 'Box' (line 2): unknown template 'Crat'; templates: {string.Join(", ", TemplateCatalogue.Game.Names)}.", error.ToString().Trim());
     }
 }

@@ -5,7 +5,6 @@ using Quiver.Desktop.Window;
 using Quiver.Engine;
 using Quiver.Game;
 using Quiver.Game.Levels;
-using Quiver.Game.Levels.Playground;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Engine.Input;
 using Quiver.Engine.Logging;
@@ -30,7 +29,7 @@ public class GamepadMenuTests
         runtime = new GameRuntime(QuiverGame.CreateBuildList(), log: lines);
         devices = new InputDevices(new HashSet<Key>(), new ScriptedDeviceReader(_ => pad, _ => [])) { Gamepad = { StickDriver = runtime.Interface.StickDriver } };
         runtime.Screen.Resize(Viewport.Width, Viewport.Height);
-        runtime.LoadFirstScene(runtime.Scenes.BuildList.Find(PlaygroundLevel.Name)!);
+        runtime.LoadFirstScene(runtime.Scenes.BuildList.Find(SceneNames.Playground)!);
         Frames(30);
     }
 

@@ -2,7 +2,6 @@ using Quiver.Engine.Input;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
 using Quiver.Game.Levels.Placeholders;
-using Quiver.Game.Levels.Playground;
 
 namespace Quiver.Game.Tests.Levels.Placeholders;
 
@@ -36,7 +35,7 @@ public class PlaceholderLevelTests
         test.Runtime.Input.PressButton(InputState.JumpButton);
         test.Frames(1);
 
-        Assert.Equal(PlaygroundLevel.Name, test.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Playground, test.Runtime.Scenes.ActiveSceneName);
     }
 
     private static GameTestRuntime Loaded(int index)

@@ -1,6 +1,6 @@
 using Quiver.Engine.Audio;
 using Quiver.Engine.Hosting;
-using Quiver.Game.Levels.Playground;
+using Quiver.Game.Levels;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Sounds.Library;
@@ -15,7 +15,7 @@ public class PlaygroundLevelTests
         new HeadlessHost(QuiverGame.Definition, new RunOptions
         {
             Frames = frames,
-            Scene = PlaygroundLevel.Name,
+            Scene = SceneNames.Playground,
             FreshPreferences = true,
             Timeline = InputTimeline.Parse(timeline, "t.txt"),
         }).Run();
@@ -36,7 +36,8 @@ public class PlaygroundLevelTests
         Assert.Empty(run.Report.Log);
         Assert.Equal(1f, (float)Field(run, nameof(PlayerScript.xMove))!, 3);
         Assert.True((bool)Field(run, nameof(PlayerScript.isGrounded))!);
-        Assert.Equal(PlaygroundLevel.RunSpeed, Hero(run).rb!.Velocity.X, 2);
+        Assert.Equal(Hero(run).levelRunSpeed, Hero(run).rb!.Velocity.X, 2);
+        Assert.Equal(9f, Hero(run).levelRunSpeed);
     }
 
     [Fact]
@@ -76,5 +77,31 @@ public class PlaygroundLevelTests
         Assert.True(music.Loop);
         Assert.True(run.Runtime.Clock.TimeScale < 0.2f);
         Assert.Equal(1f, music.Pitch);
+    }
+
+    /// <summary>A jump every third of a second up to <paramref name="lastHop"/>, then none: where the hero comes to a stop tells which obstacle stopped it.</summary>
+    private static string Hops(int lastHop) => string.Join("\n", Enumerable.Range(0, (lastHop - 61) / 20 + 1).Select(i => $"{61 + i * 20} press Jump"));
+
+    [Theory]
+    [InlineData(0, 1500, 39.685f, 0.755f)]
+    [InlineData(430, 800, 83.125f, 0.755f)]
+    [InlineData(700, 1300, 156.685f, -2.245f)]
+    public void The_course_stops_a_hero_that_does_not_jump_at_the_first_step_the_wall_and_the_gap_wall(int lastHop, int frames, float x, float y)
+    {
+        HeadlessRun run = Run(frames, lastHop > 0 ? Hops(lastHop) : "");
+
+        Assert.True(Hero(run).isFacePlanting);
+        Assert.Equal(x, Hero(run).Transform.Position.X, 0.01f);
+        Assert.Equal(y, Hero(run).Transform.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_hero_that_keeps_hopping_crosses_the_walls_the_gaps_the_bridge_and_the_pit_to_the_stepping_logs()
+    {
+        HeadlessRun run = Run(1500, Hops(1500));
+
+        Assert.False(Hero(run).isFacePlanting);
+        Assert.InRange(Hero(run).Transform.Position.X, 265f, 280f);
+        Assert.Equal(20, Hero(run).arrowCount);
     }
 }

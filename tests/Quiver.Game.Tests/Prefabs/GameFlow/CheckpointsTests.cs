@@ -1,6 +1,5 @@
 using Quiver.Engine.Core;
 using Quiver.Game.Levels;
-using Quiver.Game.Levels.Playground;
 using Quiver.Game.Scripts.GameFlow;
 
 namespace Quiver.Game.Tests.Prefabs.GameFlow;

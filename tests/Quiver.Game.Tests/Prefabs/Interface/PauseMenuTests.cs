@@ -1,7 +1,6 @@
 using Quiver.Engine.Input;
 using Quiver.Engine.UI;
 using Quiver.Game.Levels;
-using Quiver.Game.Levels.Playground;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 
@@ -14,7 +13,7 @@ public class PauseMenuTests
 
     public PauseMenuTests()
     {
-        test.Runtime.LoadFirstScene(test.Runtime.Scenes.BuildList.Find(PlaygroundLevel.Name)!);
+        test.Runtime.LoadFirstScene(test.Runtime.Scenes.BuildList.Find(SceneNames.Playground)!);
         test.Frames(30);
     }
 

@@ -1,0 +1,30 @@
+using Quiver.Engine;
+using Quiver.Game.Levels.Files;
+using Quiver.Game.Levels.Kit;
+using Quiver.Game.Prefabs;
+using Quiver.Game.Prefabs.Interface;
+using Quiver.Game.Scripts.Levels;
+using Quiver.Game.Scripts.Player;
+
+namespace Quiver.Game.Levels;
+
+/// <summary>A level scene drawn in Content/Levels/&lt;Scene&gt;.svg: the file places the level, the kit equips it around the hero the file places.</summary>
+public static class LevelScene
+{
+    public static Action<GameRuntime> For(string sceneName) => runtime => Build(runtime, sceneName);
+
+    public static void Build(GameRuntime runtime, string sceneName)
+    {
+        LevelKit.ConfigurePhysics(runtime);
+        string path = LevelFiles.Locate(runtime, sceneName);
+        LoadedLevel loaded = LevelReader.Load(runtime, path, TemplateCatalogue.Game);
+        if (loaded.Music is { } music) LevelMusic.Play(runtime, music);
+        PlayerScript hero = runtime.Scene.FindObjectOfType<PlayerScript>(includeInactive: true)
+            ?? throw new LevelFileException($"Level file '{path}' places no hero: add <image data-template=\"Hero\" id=\"Player\" …> to its play layer.");
+        TouchControls.Build(runtime, hero);
+        LevelKit.LevelSounds(runtime, loaded.Level.World);
+        LevelKit.Pool(runtime);
+        LevelKit.Equip(runtime, hero);
+        runtime.CreateObject(nameof(LevelReloadKey)).AddComponent<LevelReloadKey>();
+    }
+}

@@ -1,0 +1,36 @@
+using Quiver.Game.Prefabs.Camera;
+using Quiver.Game.Prefabs.Forest;
+using Quiver.Game.Prefabs.GameFlow;
+using Quiver.Game.Prefabs.Hero;
+using Quiver.Game.Prefabs.Range;
+
+namespace Quiver.Game.Prefabs;
+
+/// <summary>The templates a level file's <c>data-template</c> may name, each a fresh instance per placement.</summary>
+public sealed class TemplateCatalogue
+{
+    private readonly SortedDictionary<string, Func<Template>> factories = new(StringComparer.Ordinal);
+
+    /// <summary>Every template of the game. Add a template here, one line each.</summary>
+    public static TemplateCatalogue Game { get; } = new TemplateCatalogue()
+        .Add<HeroTemplate>()
+        .Add<CameraRigTemplate>()
+        .Add<ForestMotesTemplate>()
+        .Add<ReflectiveRockTemplate>()
+        .Add<FloatingLogTemplate>()
+        .Add<CrateTemplate>()
+        .Add<RopeBridgeTemplate>()
+        .Add<CheckpointTemplate>();
+
+    public IEnumerable<string> Names => factories.Keys;
+
+    public TemplateCatalogue Add<T>() where T : Template, new()
+    {
+        string name = new T().Name;
+        if (!factories.TryAdd(name, () => new T())) throw new ArgumentException($"Two templates are named '{name}'; give {typeof(T).Name} another name.");
+        return this;
+    }
+
+    /// <summary>A fresh template of that name, or null when none is.</summary>
+    public Template? Create(string name) => factories.TryGetValue(name, out Func<Template>? factory) ? factory() : null;
+}
