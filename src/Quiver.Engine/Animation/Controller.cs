@@ -12,10 +12,24 @@ namespace Quiver.Engine.Animation;
 /// </summary>
 public static class Controller
 {
+    /// <summary>Builds the controller now; a mistake in it (a clip key past its end, a state it does not have…) is reported with the controller's name.</summary>
     public static AnimatorController Build(string name, Action<ControllerBuilder> define)
     {
         var builder = new ControllerBuilder(name);
-        define(builder);
-        return builder.Build();
+        try
+        {
+            define(builder);
+            return builder.Build();
+        }
+        catch (Exception mistake) when (mistake is ArgumentException or InvalidOperationException && !mistake.Message.Contains($"Controller '{name}'", StringComparison.Ordinal))
+        {
+            throw new InvalidOperationException($"Animator controller '{name}': {mistake.Message}", mistake);
+        }
     }
+
+    /// <summary>
+    /// A controller built on first use, for one kept in a static: a mistake in it then fails each use
+    /// with the controller's name, and never the type that holds it (with every other controller there).
+    /// </summary>
+    public static Lazy<AnimatorController> Lazy(string name, Action<ControllerBuilder> define) => new(() => Build(name, define));
 }

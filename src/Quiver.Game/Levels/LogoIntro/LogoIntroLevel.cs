@@ -19,7 +19,8 @@ public static class LogoIntroLevel
     private static readonly Color Night = Color.FromHex("#0d1a17");
 
     /// <summary>In over the first second and a half, out over the last half second.</summary>
-    public static AnimatorController Reveal { get; } = Controller.Build("logo reveal", c => c
+    public static AnimatorController Reveal => BuiltReveal.Value;
+    private static readonly Lazy<AnimatorController> BuiltReveal = Controller.Lazy("logo reveal", c => c
         .State("reveal", Clip.Named("reveal")
             .Alpha("Logo", (0f, 0f), (1.4f, 1f), (IntroScript.IntroSeconds - 0.5f, 1f), (IntroScript.IntroSeconds, 0f)).Smooth()
             .ScaleX("Logo", (0f, 0.85f), (1.6f, 1f)).Smooth().ScaleY("Logo", (0f, 0.85f), (1.6f, 1f)).Smooth()

@@ -20,7 +20,8 @@ public static class MenuAnimations
     private static readonly Color Ember = Color.FromHex("#c98a78");
 
     /// <summary>A scroll: sealed, breaking its seal and unrolling, open, refusing a tap, answering one, and rolling shut again.</summary>
-    public static AnimatorController Scroll { get; } = Controller.Build("menu scroll", c => c
+    public static AnimatorController Scroll => BuiltScroll.Value;
+    private static readonly Lazy<AnimatorController> BuiltScroll = Controller.Lazy("menu scroll", c => c
         .Trigger(NewUiHandler.ActivateTrigger).Trigger(NewUiHandler.ClosedTrigger).Trigger(NewUiHandler.ClickedTrigger).Trigger(NewUiHandler.DeactivateTrigger)
         .Trigger(ScrollFunctions.CloseTrigger).Bool(ScrollFunctions.IsSmallBool)
         .State("locked", Clip.Named("locked").Active("Closed", (0f, true)).Active("Open", (0f, false)).Alpha("Closed/Seal", (0f, 1f)).ScaleX("Closed/Seal", (0f, 1f)).ScaleY("Closed/Seal", (0f, 1f)))
@@ -43,18 +44,21 @@ public static class MenuAnimations
         .Any().To("closing").When.Trigger(NewUiHandler.DeactivateTrigger));
 
     /// <summary>The question pops up on showing and shrinks away on "popUpClose", within the menu's close delay.</summary>
-    public static AnimatorController PopUp { get; } = Controller.Build("menu question", c => c
+    public static AnimatorController PopUp => BuiltPopUp.Value;
+    private static readonly Lazy<AnimatorController> BuiltPopUp = Controller.Lazy("menu question", c => c
         .Trigger(NewUiHandler.PopUpCloseTrigger)
         .State("open", Clip.Named("open").ScaleX("", (0f, 0.7f), (0.18f, 1f)).Smooth().ScaleY("", (0f, 0.7f), (0.18f, 1f)).Smooth())
         .State("closing", Clip.Named("closing").ScaleX("", (0f, 1f), (NewUiHandler.ClosePopUpSeconds, 0.5f)).Smooth().ScaleY("", (0f, 1f), (NewUiHandler.ClosePopUpSeconds, 0f)).Smooth())
         .Any().To("closing").When.Trigger(NewUiHandler.PopUpCloseTrigger));
 
     /// <summary>From clear to black as soon as the fade is shown.</summary>
-    public static AnimatorController Fade { get; } = Controller.Build("fade to black", c => c
+    public static AnimatorController Fade => BuiltFade.Value;
+    private static readonly Lazy<AnimatorController> BuiltFade = Controller.Lazy("fade to black", c => c
         .State("fading", Clip.Named("fading").Alpha("", (0f, 0f), (FadeSeconds, 1f)).Smooth()));
 
     /// <summary>The backstory fades in, and rolls away on "close" before switching itself off.</summary>
-    public static AnimatorController Backstory { get; } = Controller.Build("backstory", c => c
+    public static AnimatorController Backstory => BuiltBackstory.Value;
+    private static readonly Lazy<AnimatorController> BuiltBackstory = Controller.Lazy("backstory", c => c
         .Trigger(ScrollFunctions.CloseTrigger).Bool(ScrollFunctions.IsSmallBool)
         .State("showing", Clip.Named("showing").Alpha("", (0f, 0f), (0.8f, 0.94f)).Smooth().ScaleX("Story", (0f, 0.94f), (1.2f, 1f)).Smooth().ScaleY("Story", (0f, 0.94f), (1.2f, 1f)).Smooth())
         .State("closing", Clip.Named("closing").ScaleY("", (0f, 1f), (0.35f, 0f)).Smooth().Event(0.35f, nameof(ScrollFunctions.DeactivateSelf)))
@@ -64,14 +68,16 @@ public static class MenuAnimations
     /// The day the strip scrubs through, scroll by scroll: morning over the forest, a bright noon for the
     /// swamp and temple, dusk towards winter and an ember evening by the volcano. The sun sinks with it.
     /// </summary>
-    public static AnimatorController Background { get; } = Controller.Build("menu background", c => c
+    public static AnimatorController Background => BuiltBackground.Value;
+    private static readonly Lazy<AnimatorController> BuiltBackground = Controller.Lazy("menu background", c => c
         .State(NewUiHandler.BackgroundState, Clip.Named("day")
             .Color("Sky", (0f, Dawn), (0.35f, Noon), (0.75f, Dusk), (1f, Ember))
             .PositionY("Sun", (0f, 22f), (0.4f, 26f), (1f, 9f)).Smooth()
             .Alpha("Sun", (0f, 0.9f), (1f, 1f))));
 
     /// <summary>The story painting high above the forest shows as the camera looks up.</summary>
-    public static AnimatorController Story { get; } = Controller.Build("story painting", c => c
+    public static AnimatorController Story => BuiltStory.Value;
+    private static readonly Lazy<AnimatorController> BuiltStory = Controller.Lazy("story painting", c => c
         .State(TransparanceMenuScript.StoryState, Clip.Named("story").Alpha("", (0f, 0f), (1f, 1f)).Smooth()));
 
     /// <summary>The bottom signs rise into place one after another, each with its sound.</summary>

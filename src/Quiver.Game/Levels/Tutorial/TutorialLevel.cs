@@ -48,7 +48,8 @@ public static class TutorialLevel
         ("Let go to shoot. Each shot costs one arrow", 62f, 82f),
     ];
 
-    public static AnimatorController Fade { get; } = Controller.Build("tutorial fade", c => c
+    public static AnimatorController Fade => BuiltFade.Value;
+    private static readonly Lazy<AnimatorController> BuiltFade = Controller.Lazy("tutorial fade", c => c
         .Trigger(TutorialScene.FadeTrigger)
         .State("clear", Clip.Named("clear").Active("FadeToBlack", (0f, false)))
         .State("fading", Clip.Named("fading").Active("FadeToBlack", (0f, true)).Alpha("FadeToBlack", (0f, 0f), (TutorialScene.FadeSeconds, 1f)))

@@ -37,7 +37,8 @@ public static class ArrowTemplates
     private static readonly Color TrailEnd = new(0.25f, 0.84f, 0.93f, 0f);
 
     /// <summary>A quick wobble about the tip when the arrow sticks.</summary>
-    public static AnimatorController Shake { get; } = Controller.Build("arrow", c => c
+    public static AnimatorController Shake => BuiltShake.Value;
+    private static readonly Lazy<AnimatorController> BuiltShake = Controller.Lazy("arrow", c => c
         .Trigger(ArrowScript.ShakeTrigger)
         .State("flying", null)
         .State("shake", Clip.Named("shake").RotationZ(GraphicsName, (0f, 0f), (0.05f, 7f), (0.1f, -5f), (0.15f, 3f), (0.2f, -1.5f), (0.26f, 0f)).Smooth())

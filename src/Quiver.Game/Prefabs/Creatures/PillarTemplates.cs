@@ -69,7 +69,8 @@ public static class PillarTemplates
 
     private static string Gfx(int part) => (part == Blocks ? "Head" : $"Block{part + 1}") + "/Gfx";
 
-    public static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("pillar guy", c => c
+    public static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("pillar guy", c => c
         .Trigger(PillarGuyScript.ActivateTrigger)
         .State("dormant", Pose("dormant", 0f, pink: 0f))
         .State("activate", Activation())

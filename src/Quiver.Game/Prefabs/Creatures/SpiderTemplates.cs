@@ -106,7 +106,8 @@ public static class SpiderTemplates
     }
 
     /// <summary>"IsWobbling": the body breathes and sways as it crawls.</summary>
-    public static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("spider", c => c
+    public static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("spider", c => c
         .Trigger(SpiderHead.WobblingTrigger)
         .State("steady", Clip.Named("steady").ScaleY("", (0f, 1f)).ScaleX("", (0f, 1f)))
             .To("wobble").When.Trigger(SpiderHead.WobblingTrigger)

@@ -32,7 +32,8 @@ public static class BullsEyeTemplates
     public const float HitFaceThickness = 0.2f;
     public static readonly Color UsedColor = new(0.7f, 0.7f, 0.72f, 1f);
 
-    private static readonly AnimatorController StandingController = Controller.Build("standing bullseye", c => c
+    private static AnimatorController StandingController => BuiltStandingController.Value;
+    private static readonly Lazy<AnimatorController> BuiltStandingController = Controller.Lazy("standing bullseye", c => c
         .Trigger(CrystalAnimatorParameters.Hit)
         .State("still", Clip.Named("still").RotationZ("Target", (0f, 0f)))
         .Any().To("hit").When.Trigger(CrystalAnimatorParameters.Hit).CanTransitionToSelf()

@@ -22,7 +22,8 @@ public static class CollectibleTemplates
     private const float PickupBobUnits = 0.18f;
     private const float PickupBobSeconds = 1.6f;
 
-    private static readonly AnimatorController PickupController = Controller.Build("pickup", c => c
+    private static AnimatorController PickupController => BuiltPickupController.Value;
+    private static readonly Lazy<AnimatorController> BuiltPickupController = Controller.Lazy("pickup", c => c
         .Float(CrystalAnimatorParameters.OffsetAnimation).Trigger(CrystalAnimatorParameters.Picked)
         .State("bob", Clip.Named("bob").Loop().PositionY("Sprite", (0f, 0f), (PickupBobSeconds * 0.5f, PickupBobUnits), (PickupBobSeconds, 0f)).Smooth())
         .CycleOffset(CrystalAnimatorParameters.OffsetAnimation)

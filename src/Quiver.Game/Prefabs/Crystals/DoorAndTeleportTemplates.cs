@@ -25,13 +25,15 @@ public static class DoorAndTeleportTemplates
     public const int SortingOrder = 7;
     private const int DoorPanes = 5;
 
-    private static readonly AnimatorController DoorController = Controller.Build("crystal door", c => c
+    private static AnimatorController DoorController => BuiltDoorController.Value;
+    private static readonly Lazy<AnimatorController> BuiltDoorController = Controller.Lazy("crystal door", c => c
         .Trigger(CrystalAnimatorParameters.Shatter)
         .State("whole", Clip.Named("whole").Active("Glass", (0f, true)).Active("Burst", (0f, false)))
         .To("shattered").When.Trigger(CrystalAnimatorParameters.Shatter)
         .State("shattered", Clip.Named("shattered").Active("Glass", (0f, false)).Active("Burst", (0f, true))));
 
-    private static readonly AnimatorController TeleportController = Controller.Build("teleport crystal", c => c
+    private static AnimatorController TeleportController => BuiltTeleportController.Value;
+    private static readonly Lazy<AnimatorController> BuiltTeleportController = Controller.Lazy("teleport crystal", c => c
         .Trigger(CrystalAnimatorParameters.Shatter).Trigger(CrystalAnimatorParameters.RestartObject)
         .State("ready", Clip.Named("ready").Loop().Alpha("Glass", (0f, CrystalArt.Glass.A), (0.8f, CrystalArt.Glass.A * 0.6f), (1.6f, CrystalArt.Glass.A)).Smooth().Active("Flash", (0f, false)))
         .Any().To("used").When.Trigger(CrystalAnimatorParameters.Shatter).CanTransitionToSelf()

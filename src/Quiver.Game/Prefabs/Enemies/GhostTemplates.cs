@@ -103,7 +103,8 @@ public static class GhostTemplates
         return root;
     }
 
-    public static AnimatorController HoverController { get; } = Engine.Animation.Controller.Build("ghost", c => c
+    public static AnimatorController HoverController => BuiltHoverController.Value;
+    private static readonly Lazy<AnimatorController> BuiltHoverController = Engine.Animation.Controller.Lazy("ghost", c => c
         .State("hover", Clip.Named("hover").Length(2f).Loop()
             .PositionY("Gfx", (0f, 0f), (1f, 0.18f), (2f, 0f)).Smooth()
             .RotationZ("Gfx", (0f, -4f), (1f, 4f), (2f, -4f)).Smooth()

@@ -63,7 +63,8 @@ public static class HeadTemplates
         return root;
     }
 
-    public static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("head enemy", c => c
+    public static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("head enemy", c => c
         .Trigger(HeadEnemyScript.ActivatedTrigger)
         .State("dormant", Clip.Named("dormant").Length(2.4f).Loop()
             .PositionY(Gfx, (0f, 0f), (1.2f, -0.1f), (2.4f, 0f)).Smooth()

@@ -27,10 +27,12 @@ public static class WalkerAnimations
     public const string PlaySound = nameof(CreatureVoice.PlayVoice);
 
     /// <summary>For shield walkers: walk, raise, hold, brace and flinch.</summary>
-    public static AnimatorController ShieldBearer { get; } = Build("shield walker", thrower: false);
+    public static AnimatorController ShieldBearer => BuiltShieldBearer.Value;
+    private static readonly Lazy<AnimatorController> BuiltShieldBearer = new(() => Build("shield walker", thrower: false));
 
     /// <summary>For bomb throwers: walk and throw (and the flinch, should an arrow find the empty hand).</summary>
-    public static AnimatorController Thrower { get; } = Build("bomb walker", thrower: true);
+    public static AnimatorController Thrower => BuiltThrower.Value;
+    private static readonly Lazy<AnimatorController> BuiltThrower = new(() => Build("bomb walker", thrower: true));
 
     private static AnimatorController Build(string name, bool thrower) => Engine.Animation.Controller.Build(name, c =>
     {

@@ -160,7 +160,8 @@ public static class WalkerTemplates
     }
 
     /// <summary>The blast's flash and ring, played once from the first frame.</summary>
-    public static AnimatorController BlastController { get; } = Engine.Animation.Controller.Build("blast", c => c
+    public static AnimatorController BlastController => BuiltBlastController.Value;
+    private static readonly Lazy<AnimatorController> BuiltBlastController = Engine.Animation.Controller.Lazy("blast", c => c
         .State("blast", Clip.Named("blast").Length(BlastSeconds)
             .ScaleX("Flash", (0f, 0.35f), (0.12f, 1.15f), (0.5f, 1.3f)).Smooth()
             .ScaleY("Flash", (0f, 0.35f), (0.12f, 1.15f), (0.5f, 1.3f)).Smooth()
@@ -169,7 +170,8 @@ public static class WalkerTemplates
             .ScaleY("Ring", (0f, 0.2f), (0.35f, 1.4f)).Smooth()
             .Alpha("Ring", (0f, 1f), (0.35f, 0f))));
 
-    private static AnimatorController FuseController { get; } = Engine.Animation.Controller.Build("bomb fuse", c => c
+    private static AnimatorController FuseController => BuiltFuseController.Value;
+    private static readonly Lazy<AnimatorController> BuiltFuseController = Engine.Animation.Controller.Lazy("bomb fuse", c => c
         .State("fuse", Clip.Named("fuse").Length(FuseSeconds)
             .Alpha("Glow", (0f, 0.1f), (0.4f, 0.6f), (0.7f, 0.1f), (1.0f, 0.7f), (1.2f, 0.1f), (1.4f, 0.8f), (1.55f, 0.1f),
                 (1.7f, 0.9f), (1.8f, 0.2f), (1.9f, 1f), (1.97f, 0.3f), (2.04f, 1f), (2.1f, 0.4f), (FuseSeconds, 1f))

@@ -39,7 +39,8 @@ public static class Checkpoints
     private static readonly Color CountColour = new(0.95f, 1f, 0.96f, 1f);
 
     /// <summary>The stone glows when touched and then stands lit.</summary>
-    public static AnimatorController Stone { get; } = Controller.Build("checkpoint stone", c => c
+    public static AnimatorController Stone => BuiltStone.Value;
+    private static readonly Lazy<AnimatorController> BuiltStone = Controller.Lazy("checkpoint stone", c => c
         .Trigger(CheckPointHandlerScript.CollectedCheckpointTrigger).Trigger(CheckPointHandlerScript.StandingTrigger)
         .State("waiting", Clip.Named("waiting").Active("Glow", (0f, false)))
         .State("collected", Clip.Named("collected").Active("Glow", (0f, true))
@@ -50,7 +51,8 @@ public static class Checkpoints
         .Any().To("lit").When.Trigger(CheckPointHandlerScript.StandingTrigger));
 
     /// <summary>Hidden until "apear", then it pops open, stays a while in view and folds away.</summary>
-    public static AnimatorController Banner { get; } = Controller.Build("star banner", c => c
+    public static AnimatorController Banner => BuiltBanner.Value;
+    private static readonly Lazy<AnimatorController> BuiltBanner = Controller.Lazy("star banner", c => c
         .Trigger(CheckPointHandlerScript.BannerTrigger)
         .State("hidden", Clip.Named("hidden").Active("Ribbon", (0f, false)))
         .State("showing", Clip.Named("showing").Active("Ribbon", (0f, true))

@@ -44,7 +44,8 @@ public static class FloatingText
     /// One looping state whose end switches the copy off: a copy taken again starts the next loop, so the
     /// text plays from its pop every time. The faded end shows for at most a frame.
     /// </summary>
-    private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("floating text", c => c
+    private static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("floating text", c => c
         .State("rise", Clip.Named("rise").Length(LifetimeSeconds).Loop()
             .PositionY(TextName, (0f, StartHeight), (LifetimeSeconds, StartHeight + RiseHeight)).Smooth()
             .ScaleX(TextName, (0f, TextScale * 0.4f), (0.1f, TextScale * 1.35f), (0.22f, TextScale), (LifetimeSeconds, TextScale)).Smooth()

@@ -18,7 +18,8 @@ public static class HeroAnimations
     private const string ArmBack = HeroRig.ArmBackPath;
     private const string BowArm = HeroRig.BowArmPath;
 
-    public static AnimatorController Rig { get; } = Controller.Build("hero rig", c => c
+    public static AnimatorController Rig => BuiltRig.Value;
+    private static readonly Lazy<AnimatorController> BuiltRig = Controller.Lazy("hero rig", c => c
         .Bool(AnimatorParameters.IsGrounded, true).Bool(AnimatorParameters.IsJumpingUp).Bool(AnimatorParameters.IsJumpingDown)
         .Bool(AnimatorParameters.IsAiming).Bool(AnimatorParameters.FacePlant).Bool(AnimatorParameters.IsNewGame).Bool(AnimatorParameters.CutScene)
         .Trigger(AnimatorParameters.Blink).Trigger(AnimatorParameters.StartedAiming).Trigger(AnimatorParameters.Recoil)
@@ -71,7 +72,8 @@ public static class HeroAnimations
         .Any().To("blink").When.Trigger(AnimatorParameters.Blink)
         .Any().To("hurt").When.Trigger(AnimatorParameters.Damage));
 
-    public static AnimatorController Root { get; } = Controller.Build("hero root", c => c
+    public static AnimatorController Root => BuiltRoot.Value;
+    private static readonly Lazy<AnimatorController> BuiltRoot = Controller.Lazy("hero root", c => c
         .Bool(AnimatorParameters.IsFaling)
         .Trigger(AnimatorParameters.JumpParent).Trigger(AnimatorParameters.ParentLanding).Trigger(AnimatorParameters.Landing).Trigger(AnimatorParameters.ParentBonk)
         .State("rest", Rest)

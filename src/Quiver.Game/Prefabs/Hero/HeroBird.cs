@@ -47,7 +47,8 @@ public static class HeroBird
         renderer.SortingOrder = order;
     }
 
-    private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("bird", c => c
+    private static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("bird", c => c
         .Bool(AnimatorParameters.BirdIsPresent).Trigger(AnimatorParameters.Flap)
         .State("away", Clip.Named("away").Active(CarrierPath, (0f, false)).PositionX(CarrierPath, (0f, Away.X)).PositionY(CarrierPath, (0f, Away.Y)).RotationZ(WingPath, (0f, 0f)))
             .To("arrive").When.True(AnimatorParameters.BirdIsPresent)

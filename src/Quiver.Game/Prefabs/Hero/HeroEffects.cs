@@ -6,20 +6,23 @@ namespace Quiver.Game.Prefabs.Hero;
 /// <summary>Controllers of the hero's small displays: the sight's full-charge flash, the arrow count's pulse and the HUD's cues.</summary>
 public static class HeroEffects
 {
-    public static AnimatorController SightFlash { get; } = Controller.Build("sight flash", c => c
+    public static AnimatorController SightFlash => BuiltSightFlash.Value;
+    private static readonly Lazy<AnimatorController> BuiltSightFlash = Controller.Lazy("sight flash", c => c
         .Trigger(AnimatorParameters.FullyCharged)
         .State("steady", Pulse("steady", 1f, 1f))
         .State("flash", Pulse("flash", 2.2f, 1f)).To("steady").ExitTime(1f)
         .Any().To("flash").When.Trigger(AnimatorParameters.FullyCharged));
 
-    public static AnimatorController CountPulse { get; } = Controller.Build("arrow count", c => c
+    public static AnimatorController CountPulse => BuiltCountPulse.Value;
+    private static readonly Lazy<AnimatorController> BuiltCountPulse = Controller.Lazy("arrow count", c => c
         .Trigger(AnimatorParameters.SpiritUpdate).Trigger(AnimatorParameters.AppleUI)
         .State("steady", Pulse("steady", 1f, 1f))
         .State("pulse", Pulse("pulse", 1.35f, 1f)).To("steady").ExitTime(1f)
         .Any().To("pulse").When.Trigger(AnimatorParameters.SpiritUpdate).CanTransitionToSelf()
         .Any().To("pulse").When.Trigger(AnimatorParameters.AppleUI).CanTransitionToSelf());
 
-    public static AnimatorController Hud { get; } = Controller.Build("hud", c => c
+    public static AnimatorController Hud => BuiltHud.Value;
+    private static readonly Lazy<AnimatorController> BuiltHud = Controller.Lazy("hud", c => c
         .Trigger(AnimatorParameters.PickedUpSpirit).Trigger(AnimatorParameters.ComboTrigger)
         .State("idle", null));
 

@@ -165,7 +165,8 @@ public static class HeroGear
         return cue;
     }
 
-    private static AnimatorController CueBob { get; } = Controller.Build("jump cue", c => c
+    private static AnimatorController CueBob => BuiltCueBob.Value;
+    private static readonly Lazy<AnimatorController> BuiltCueBob = Controller.Lazy("jump cue", c => c
         .State("bob", Clip.Named("bob").Length(0.6f).Loop()
             .PositionY("Sprite", (0f, 0f), (0.3f, 0.16f), (0.6f, 0f)).Smooth()
             .ScaleX("Sprite", (0f, 1f), (0.3f, 0.9f), (0.6f, 1f)).Smooth()));

@@ -33,7 +33,8 @@ public static class PauseMenu
     private static readonly Color Dim = new(0.06f, 0.04f, 0.02f, 0.55f);
 
     /// <summary>The scroll pops open when shown and rolls shut on "Close"; in real time, since the world stands still.</summary>
-    public static AnimatorController Panel { get; } = Controller.Build("pause panel", c => c
+    public static AnimatorController Panel => BuiltPanel.Value;
+    private static readonly Lazy<AnimatorController> BuiltPanel = Controller.Lazy("pause panel", c => c
         .Unscaled()
         .Trigger(GameManager.CloseTrigger)
         .State("open", Clip.Named("open").ScaleX("", (0f, 0.85f), (0.15f, 1f)).Smooth().ScaleY("", (0f, 0.85f), (0.15f, 1f)).Smooth())

@@ -25,7 +25,8 @@ public static class SettingsPanel
     /// <summary>Seconds the board takes to pop open.</summary>
     public const float OpenSeconds = 0.18f;
 
-    public static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("settings board", c => c
+    public static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("settings board", c => c
         .Unscaled()
         .Bool(MenuHandlerScript.SettingsActiveBool)
         .State("hidden", Clip.Named("hidden").Active("Board", (0f, false)))

@@ -16,10 +16,12 @@ public static class ShakeCam
     /// <summary>Share of the full shake the "reduce screen shake" setting keeps.</summary>
     public const float GentleShare = 0.25f;
 
-    public static AnimatorController Controller { get; } = Build("camera", 1f);
+    public static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = new(() => Build("camera", 1f));
 
     /// <summary>The same camera with every shake at <see cref="GentleShare"/> of its swing.</summary>
-    public static AnimatorController Gentle { get; } = Build("gentle camera", GentleShare);
+    public static AnimatorController Gentle => BuiltGentle.Value;
+    private static readonly Lazy<AnimatorController> BuiltGentle = new(() => Build("gentle camera", GentleShare));
 
     private static AnimatorController Build(string name, float share) => Engine.Animation.Controller.Build(name, c => c
         .Trigger(AnimatorParameters.Shake1).Trigger(AnimatorParameters.TeleportShake).Trigger(AnimatorParameters.SlowShakeee)
