@@ -19,4 +19,6 @@ public static class SceneNames
     public const string Playground = "Playground";
     /// <summary>Every enemy and creature in its setting, not part of the game's flow.</summary>
     public const string Bestiary = "Bestiary";
+    /// <summary>Every move and hazard of the hero in one course, not part of the game's flow.</summary>
+    public const string HeroCourse = "HeroCourse";
 }

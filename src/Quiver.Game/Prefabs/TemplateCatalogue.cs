@@ -1,7 +1,9 @@
 using Quiver.Game.Prefabs.Camera;
 using Quiver.Game.Prefabs.Forest;
 using Quiver.Game.Prefabs.GameFlow;
+using Quiver.Game.Prefabs.Hazards;
 using Quiver.Game.Prefabs.Hero;
+using Quiver.Game.Prefabs.Moves;
 using Quiver.Game.Prefabs.Range;
 
 namespace Quiver.Game.Prefabs;
@@ -20,7 +22,20 @@ public sealed class TemplateCatalogue
         .Add<FloatingLogTemplate>()
         .Add<CrateTemplate>()
         .Add<RopeBridgeTemplate>()
-        .Add<CheckpointTemplate>();
+        .Add<CheckpointTemplate>()
+        .Add<DamageTriggerTemplate>()
+        .Add<RespawnPointTemplate>()
+        .Add<SpikesTemplate>()
+        .Add<DoorTemplate>()
+        .Add<SpringboardTemplate>()
+        .Add<SpringMushroomTemplate>()
+        .Add<LedgeCornerTemplate>()
+        .Add<CloudJumperTemplate>()
+        .Add<BirdAreaTemplate>()
+        .Add<ArrowDashRuneTemplate>()
+        .Add<SkinStoneTemplate>()
+        .Add<ZoomAreaTemplate>()
+        .Add<CameraFixAreaTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 
