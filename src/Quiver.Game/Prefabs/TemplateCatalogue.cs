@@ -27,6 +27,7 @@ public sealed class TemplateCatalogue
         .Add<RespawnPointTemplate>()
         .Add<SpikesTemplate>()
         .Add<DoorTemplate>()
+        .Add<ThornsTemplate>()
         .Add<SpringboardTemplate>()
         .Add<SpringMushroomTemplate>()
         .Add<LedgeCornerTemplate>()

@@ -50,6 +50,8 @@ public sealed class DoorTemplate : Template
         GameObject crash = placement.Runtime.CreateObject(CrashPath, door.Transform);
         AudioSource sound = crash.AddComponent<AudioSource>();
         sound.Clip = new AudioClip(SoundIds.DoorBreak);
+        // Switched on by the burst, it plays once.
+        sound.PlayOnAwake = true;
         crash.SetActive(false);
 
         script.anim = door.AddComponent<Animator>();

@@ -21,8 +21,9 @@ public static class FloatingText
     public const float TextScale = 0.08f;
     /// <summary>Seconds from the pop to the end of the fade.</summary>
     public const float LifetimeSeconds = 0.9f;
-    /// <summary>Starts this far above the hero's centre, units, clear of the head.</summary>
-    public const float StartHeight = 1.3f;
+    /// <summary>Starts this far above the hero's centre, units, clear of the head, and to the right of the count there.</summary>
+    public const float StartHeight = 1.35f;
+    public const float StartRight = 0.75f;
     public const float RiseHeight = 1.1f;
 
     public static GameObject Template(GameRuntime runtime)
@@ -31,7 +32,7 @@ public static class FloatingText
         template.Layer = Layers.Effects;
         template.AddComponent<TextDisplayScript>();
         GameObject child = runtime.CreateObject(TextName, template.Transform);
-        child.Transform.LocalPosition = new Vector3(0f, StartHeight, -0.1f);
+        child.Transform.LocalPosition = new Vector3(StartRight, StartHeight, -0.1f);
         child.Transform.LocalScale = new Vector3(TextScale);
         WorldText text = child.AddComponent<WorldText>();
         text.SortingLayer = SortingLayers.Foreground;
