@@ -13,7 +13,7 @@ namespace Quiver.Game.Prefabs.Moves;
 /// </summary>
 public sealed class ArrowDashRuneTemplate : Template
 {
-    public static readonly Vector2 Size = new(1.3f, 1.3f);
+    public static readonly Vector2 Size = new(1.7f, 1.7f);
     public const string RunePath = "Rune";
 
     public override GameObject Build(Placement placement)
