@@ -51,5 +51,6 @@ public static class QuiverGame
         .Add(SceneNames.EndCredits, PlaceholderLevel.For(SceneNames.EndCredits, "Credits", "The end credits are on their way."))
         .Add(SceneNames.Sandbox, SandboxLevel.Build)
         .Add(SceneNames.Playground, LevelScene.For(SceneNames.Playground))
-        .Add(BestiaryLevel.Name, BestiaryLevel.Build);
+        .Add(BestiaryLevel.Name, BestiaryLevel.Build)
+        .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse));
 }
