@@ -35,7 +35,7 @@ public class CrystalBenchmarks
         runtime.LoadFirstScene(buildList.Find(0)!);
         fresh.Clear();
         for (int i = 0; i < StructuresPerIteration; i++)
-            fresh.Enqueue(CrystalTemplate.Build(runtime, "Wall" + i, Grid(new Vector2(i * (Columns + 5), 0f))));
+            fresh.Enqueue(CrystalTemplate.Create(runtime, "Wall" + i, Grid(new Vector2(i * (Columns + 5), 0f))));
         // Before-first-frame steps, the first regrouping of every structure and a physics step that puts their shapes in the world.
         for (int frame = 0; frame < SettlingFrames; frame++) runtime.Tick(FrameSeconds);
     }

@@ -52,5 +52,6 @@ public static class QuiverGame
         .Add(SceneNames.Sandbox, SandboxLevel.Build)
         .Add(SceneNames.Playground, LevelScene.For(SceneNames.Playground))
         .Add(BestiaryLevel.Name, BestiaryLevel.Build)
-        .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse));
+        .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse))
+        .Add(SceneNames.Crystals, LevelScene.For(SceneNames.Crystals));
 }

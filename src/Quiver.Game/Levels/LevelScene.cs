@@ -2,6 +2,7 @@ using Quiver.Engine;
 using Quiver.Game.Levels.Files;
 using Quiver.Game.Levels.Kit;
 using Quiver.Game.Prefabs;
+using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Levels;
 using Quiver.Game.Scripts.Player;
@@ -23,7 +24,7 @@ public static class LevelScene
             ?? throw new LevelFileException($"Level file '{path}' places no hero: add <image data-template=\"Hero\" id=\"Player\" …> to its play layer.");
         TouchControls.Build(runtime, hero);
         LevelKit.LevelSounds(runtime, loaded.Level.World);
-        LevelKit.Pool(runtime);
+        CrystalKit.Equip(runtime, loaded.Level.World, LevelKit.Pool(runtime));
         LevelKit.Equip(runtime, hero);
         runtime.CreateObject(nameof(LevelReloadKey)).AddComponent<LevelReloadKey>();
     }

@@ -21,4 +21,6 @@ public static class SceneNames
     public const string Bestiary = "Bestiary";
     /// <summary>Every move and hazard of the hero in one course, not part of the game's flow.</summary>
     public const string HeroCourse = "HeroCourse";
+    /// <summary>Every crystal structure, collectible and target, not part of the game's flow.</summary>
+    public const string Crystals = "Crystals";
 }

@@ -1,4 +1,5 @@
 using Quiver.Game.Prefabs.Camera;
+using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Prefabs.Forest;
 using Quiver.Game.Prefabs.GameFlow;
 using Quiver.Game.Prefabs.Hazards;
@@ -36,7 +37,17 @@ public sealed class TemplateCatalogue
         .Add<ArrowDashRuneTemplate>()
         .Add<SkinStoneTemplate>()
         .Add<ZoomAreaTemplate>()
-        .Add<CameraFixAreaTemplate>();
+        .Add<CameraFixAreaTemplate>()
+        .Add<CrystalTemplate>()
+        .Add<CrystalTestInputTemplate>()
+        .Add<PickupTemplate>()
+        .Add<GoldenSpiritTemplate>()
+        .Add<GoldenAppleTemplate>()
+        .Add<StandingBullseyeTemplate>()
+        .Add<FloatingBullseyeTemplate>()
+        .Add<FallingBullseyeTemplate>()
+        .Add<CrystalDoorTemplate>()
+        .Add<TeleportCrystalTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

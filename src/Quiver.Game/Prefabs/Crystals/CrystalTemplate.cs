@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quiver.Engine;
 using Quiver.Engine.Core;
@@ -9,17 +10,51 @@ using Quiver.Game.Scripts.Vocabulary;
 namespace Quiver.Game.Prefabs.Crystals;
 
 /// <summary>
-/// A crystal structure from drawn shards: one child per shard, in the given order, each with its
-/// outline as collider and picture, its links, and an inactive piece of debris that spins off when it breaks.
+/// A crystal structure from drawn shards: one child per shard, in the drawing's order, each with its
+/// outline as collider and picture, linked to the shards it shares an edge with, and an inactive piece
+/// of debris that spins off when it breaks. Which shards are anchors, weak points, diamonds or dark
+/// glass the placement says by their places in the drawing, counted from 0.
 /// </summary>
-public static class CrystalTemplate
+public sealed class CrystalTemplate : Template
 {
     /// <summary>Units: the debris lands on the ground on a small circle, so it rolls and tumbles as it fades.</summary>
     public const float DebrisRadius = 0.1f;
     public const float DebrisMass = 1f;
     public const float DebrisGravityScale = 1.6f;
 
-    public static Crystal Build(GameRuntime runtime, string name, IReadOnlyList<ShardOutline> outlines, Transform? parent = null)
+    /// <summary>Shards that anchor the structure where it is, e.g. "0 1 2".</summary>
+    public string roots = "";
+    public string weakPoints = "";
+    public string diamonds = "";
+    public string darkShards = "";
+
+    public override GameObject Build(Placement placement)
+    {
+        CrystalShape shape = placement.Crystal
+            ?? throw new InvalidOperationException("a crystal is a group of shard outlines: give the group data-kind=\"crystal\"");
+        int count = shape.Shards.Count;
+        var links = new List<int>[count];
+        for (int i = 0; i < count; i++) links[i] = new List<int>();
+        foreach ((int first, int second) in shape.Links)
+        {
+            links[first].Add(second);
+            links[second].Add(first);
+        }
+        HashSet<int> anchors = Indices(nameof(roots), roots, count);
+        HashSet<int> weak = Indices(nameof(weakPoints), weakPoints, count);
+        HashSet<int> diamond = Indices(nameof(diamonds), diamonds, count);
+        HashSet<int> dark = Indices(nameof(darkShards), darkShards, count);
+        var outlines = new ShardOutline[count];
+        for (int i = 0; i < count; i++)
+        {
+            ShardKind kind = weak.Contains(i) ? ShardKind.WeakPoint : diamond.Contains(i) ? ShardKind.Diamond : dark.Contains(i) ? ShardKind.Dark : ShardKind.Plain;
+            outlines[i] = new ShardOutline(shape.Shards[i].ToArray(), kind, anchors.Contains(i)) { Neighbors = links[i].ToArray() };
+        }
+        return Create(placement.Runtime, placement.Name, outlines, placement.Parent).GameObject;
+    }
+
+    /// <summary>The structure from shard outlines in world units, each listing the shards (by index) it is linked to.</summary>
+    public static Crystal Create(GameRuntime runtime, string name, IReadOnlyList<ShardOutline> outlines, Transform? parent = null)
     {
         GameObject holder = runtime.CreateObject(name, parent);
         holder.Tag = Tags.Shard;
@@ -33,12 +68,24 @@ public static class CrystalTemplate
         for (int i = 0; i < outlines.Count; i++) shards[i] = Shard(runtime, crystal, outlines[i]);
         for (int i = 0; i < outlines.Count; i++)
         {
-            int[] links = outlines[i].Neighbors;
-            shards[i].neighborShards = Array.ConvertAll(links, link => (Transform?)shards[CheckLink(name, i, link, shards.Length)].Transform);
+            int[] neighbours = outlines[i].Neighbors;
+            shards[i].neighborShards = Array.ConvertAll(neighbours, link => (Transform?)shards[CheckLink(name, i, link, shards.Length)].Transform);
         }
         return crystal;
     }
 
+    /// <summary>Shard numbers separated by spaces or commas; each must name a shard of the drawing.</summary>
+    private static HashSet<int> Indices(string field, string text, int count)
+    {
+        var indices = new HashSet<int>();
+        foreach (string part in text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) || index < 0 || index >= count)
+                throw new ArgumentException($"{field} lists '{part}'; it takes shard numbers from 0 to {count - 1}, in the order the group draws them, separated by spaces");
+            indices.Add(index);
+        }
+        return indices;
+    }
     private static int CheckLink(string crystal, int shard, int link, int count) =>
         link >= 0 && link < count && link != shard
             ? link

@@ -59,7 +59,7 @@ internal sealed class CrystalTestScene
         while (Runtime.Clock.Time < until) Frames(1);
     }
 
-    public Crystal Structure(string name, IReadOnlyList<ShardOutline> outlines) => CrystalTemplate.Build(Runtime, name, outlines);
+    public Crystal Structure(string name, IReadOnlyList<ShardOutline> outlines) => CrystalTemplate.Create(Runtime, name, outlines);
 
     /// <summary>
     /// Square shards, row by row from the bottom left at <paramref name="origin"/>, each linked to the
