@@ -106,10 +106,13 @@ public sealed class LevelReader
         try
         {
             SvgDocument document = SvgDocument.FromSvg<SvgDocument>(text);
-            // The object model keeps no lines; the XML's elements come in the same order.
+            // The object model keeps no lines; the XML's elements come in the same order (when both hold the same elements).
             XElement root = XDocument.Parse(text, LoadOptions.SetLineInfo).Root!;
+            List<SvgElement> elements = document.Descendants().ToList();
+            List<XElement> xml = root.Descendants().ToList();
             lines[document] = ((IXmlLineInfo)root).LineNumber;
-            foreach ((SvgElement element, XElement xml) in document.Descendants().Zip(root.Descendants())) lines[element] = ((IXmlLineInfo)xml).LineNumber;
+            if (elements.Count == xml.Count)
+                foreach ((SvgElement element, XElement line) in elements.Zip(xml)) lines[element] = ((IXmlLineInfo)line).LineNumber;
             return document;
         }
         catch (Exception exception) when (exception is XmlException or SvgException or InvalidOperationException)
@@ -391,9 +394,9 @@ public sealed class LevelReader
 
     private static string? Label(SvgElement element) => Attribute(element, InkscapeLabel);
 
-    /// <summary>Definitions, titles, editor data and text labels draw nothing the game reads.</summary>
+    /// <summary>Definitions, titles, styles, editor data and text labels draw nothing the game reads.</summary>
     private static bool IsIgnored(SvgElement element) =>
-        element is SvgDefinitionList or SvgTitle or SvgDescription or SvgDocumentMetadata or NonSvgElement or SvgTextBase;
+        element is SvgDefinitionList or SvgTitle or SvgDescription or SvgDocumentMetadata or SvgStyle or NonSvgElement or SvgTextBase;
 
     private LevelFileException Fail(SvgElement element, string problem)
     {

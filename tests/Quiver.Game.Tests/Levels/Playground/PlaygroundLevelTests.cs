@@ -1,4 +1,5 @@
 using Quiver.Engine.Audio;
+using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
 using Quiver.Game.Levels;
 using Quiver.Game.Scripts.Camera;
@@ -103,5 +104,35 @@ public class PlaygroundLevelTests
         Assert.False(Hero(run).isFacePlanting);
         Assert.InRange(Hero(run).Transform.Position.X, 265f, 280f);
         Assert.Equal(20, Hero(run).arrowCount);
+    }
+
+    /// <summary>Draws up to the upper right from <paramref name="firstFrame"/> and lets go twenty frames later, every forty frames.</summary>
+    private static string Shots(int count, int firstFrame = 30, string aim = "0.7 0.7") =>
+        string.Join("\n", Enumerable.Range(0, count).SelectMany(i => new[] { $"{firstFrame + i * 40} stick {aim}", $"{firstFrame + i * 40 + 20} stick release" }));
+
+    [Fact]
+    public void Arrows_shot_along_the_opening_stretch_knock_the_crate_off_its_shelf_and_stay_stuck_in_it()
+    {
+        HeadlessRun run = Run(400, "30 stick 0.6 0.8\n60 stick release\n120 stick 0.85 0.5\n150 stick release\n200 stick 0.95 0.3\n230 stick release");
+
+        GameObject crate = run.Runtime.Scene.Find("Crate")!;
+        Assert.Equal(17, Hero(run).arrowCount);
+        Assert.True(crate.Transform.Position.X > 40f && crate.Transform.Position.Y < 2f, $"The crate stands at {crate.Transform.Position}.");
+        Assert.Contains(crate.Transform.Children, child => child.GameObject.ActiveInHierarchy && child.GameObject.GetComponent<ArrowScript>() is not null);
+    }
+
+    [Fact]
+    public void Spending_the_twenty_arrows_kills_the_hero_and_the_main_menu_follows()
+    {
+        string timeline = Shots(21) + "\n" + Hops(900);
+
+        HeadlessRun dead = Run(900, timeline);
+        HeadlessRun after = Run(1000, timeline);
+
+        // The death body stands in for the hero, which is switched off.
+        PlayerScript hero = dead.Runtime.Scene.FindObjectOfType<PlayerScript>(includeInactive: true)!;
+        Assert.True(hero.isDead);
+        Assert.Equal(0, hero.arrowCount);
+        Assert.Equal((1, SceneNames.MainMenu), (after.Runtime.Scenes.ActiveSceneIndex, after.Runtime.Scenes.ActiveSceneName));
     }
 }
