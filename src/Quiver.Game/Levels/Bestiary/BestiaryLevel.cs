@@ -9,15 +9,15 @@ using Quiver.Game.Levels.Kit;
 using Quiver.Game.Prefabs;
 using Quiver.Game.Prefabs.Camera;
 using Quiver.Game.Prefabs.Creatures;
-using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Prefabs.Enemies;
 using Quiver.Game.Prefabs.Forest;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Camera;
-using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.Level;
+using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Sounds.Library;
@@ -33,7 +33,7 @@ namespace Quiver.Game.Levels.Bestiary;
 public static class BestiaryLevel
 {
     public const string Name = SceneNames.Bestiary;
-    public const float RunSpeed = 7f;
+    public const float RunSpeed = 5f;
     public const int StartArrows = 60;
     public static readonly Vector2 HeroStart = new(3f, 0f);
 
@@ -44,6 +44,8 @@ public static class BestiaryLevel
     public const float GhostsX = 116f;
     public const float VentsX = 138f;
     public const float SpidersX = 162f;
+    public const float PitWidth = 6f;
+    public const float PitDepth = 4f;
     public const float CrawlerX = 204f;
     public const float PillarX = 262f;
     public const float RepeatingFromX = 280f;
@@ -68,7 +70,8 @@ public static class BestiaryLevel
         TouchControls.Build(runtime, hero);
         LevelKit.LevelSounds(runtime, level.World);
         HeroBuilder.Sound(runtime, level.World, ObjectNames.PillarGuyComplete, SoundIds.PillarComplete);
-        LevelKit.Pool(runtime);
+        ObjectPooler pooler = LevelKit.Pool(runtime);
+        CrystalKit.Equip(runtime, level.World, pooler);
         LevelKit.Equip(runtime, hero);
 
         Creatures(runtime, level, hero);
@@ -77,9 +80,10 @@ public static class BestiaryLevel
     private static void Course(Level level)
     {
         level.Ground(-30f, SpidersX, 0f);
-        // A block the ground spider crawls over, and a ceiling the other one hangs from.
-        level.Ground(SpidersX, SpidersX + 6f, 2.4f);
-        level.Ground(SpidersX + 6f, CrawlerX - 6f, 0f);
+        // A pit the ground spider crawls down into and out of, under the log the hero runs over, and a ledge overhead the other one hangs from.
+        level.Ground(SpidersX, SpidersX + PitWidth, -PitDepth);
+        level.Platform(SpidersX + PitWidth * 0.5f, 0f, PitWidth + 1f);
+        level.Ground(SpidersX + PitWidth, CrawlerX - 6f, 0f);
         Ceiling(level, SpidersX + 14f, SpidersX + 30f, 7f);
         // Bumps and a dip for the procedural walker.
         level.Ground(CrawlerX - 6f, CrawlerX + 4f, 0f);
@@ -107,9 +111,9 @@ public static class BestiaryLevel
         Place(runtime, level, vent, VentsX, 0f);
         Place(runtime, level, vent, VentsX + 7f, 0f);
 
-        GameObject floorSpider = Place(runtime, level, SpiderTemplates.Spider(runtime), SpidersX + 12f, 0f);
-        GameObject ceilingSpider = Place(runtime, level, SpiderTemplates.Spider(runtime, upsideDown: true, fast: true), SpidersX + 28f, 7f - 1.2f);
-        OffStage(runtime, level, SpidersX - 14f, floorSpider, ceilingSpider);
+        GameObject floorSpider = Place(runtime, level, SpiderTemplates.Spider(runtime), SpidersX + PitWidth + 8f, 0f);
+        GameObject ceilingSpider = Place(runtime, level, SpiderTemplates.Spider(runtime, upsideDown: true), SpidersX + 28f, 7f);
+        OffStage(runtime, level, SpidersX - 16f, floorSpider, ceilingSpider);
 
         Place(runtime, level, CrawlerTemplates.Crawler(runtime), CrawlerX, 0f);
         Place(runtime, level, PillarTemplates.PillarGuy(runtime), PillarX, 0f);
@@ -132,25 +136,26 @@ public static class BestiaryLevel
         }
     }
 
-    /// <summary>A crystal of square shards, <paramref name="columns"/> by <paramref name="rows"/>, standing on (x, y).</summary>
+    /// <summary>A crystal of square shards, <paramref name="columns"/> by <paramref name="rows"/>, standing on (x, y), each linked to the shards beside it.</summary>
     private static void CrystalCluster(GameRuntime runtime, Level level, float x, float y, int columns, int rows)
     {
         const float Side = 0.8f;
-        GameObject crystal = level.Object("Crystal", x, y);
-        crystal.AddComponent<Crystal>();
+        var outlines = new List<ShardOutline>();
         for (int column = 0; column < columns; column++)
         {
             for (int row = 0; row < rows; row++)
             {
-                GameObject shard = runtime.CreateObject("Shard", crystal.Transform);
-                shard.Tag = Tags.Shard;
-                shard.Layer = Layers.Shard;
-                shard.Transform.LocalPosition = new Vector3((column - (columns - 1) * 0.5f) * Side, (row + 0.5f) * Side, 0f);
-                shard.Transform.LocalRotation = Rotation.AboutZ((column * 3 + row) % 2 == 0 ? 0f : 90f);
-                shard.WithSprite(ShotArt.GlassShard, new Vector2(Side * 1.05f), order: GroundOrder.Props + 2).WithBox(new Vector2(Side));
-                shard.AddComponent<Shard>();
+                var corner = new Vector2(x + (column - columns * 0.5f) * Side, y + row * Side);
+                var links = new List<int>();
+                if (column > 0) links.Add((column - 1) * rows + row);
+                if (column < columns - 1) links.Add((column + 1) * rows + row);
+                if (row > 0) links.Add(column * rows + row - 1);
+                if (row < rows - 1) links.Add(column * rows + row + 1);
+                Vector2[] square = [corner, corner + new Vector2(Side, 0f), corner + new Vector2(Side), corner + new Vector2(0f, Side)];
+                outlines.Add(new ShardOutline(square, IsRoot: row == 0 && y <= 0f) { Neighbors = [.. links] });
             }
         }
+        CrystalTemplate.Build(runtime, "Crystal", outlines, level.World);
     }
 
     private static void Ceiling(Level level, float fromX, float toX, float bottom)

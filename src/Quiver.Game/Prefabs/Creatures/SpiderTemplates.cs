@@ -29,9 +29,9 @@ public static class SpiderTemplates
     private static readonly float[] HipAlong = [-0.55f, -0.35f, 0.35f, 0.6f];
     /// <summary>Legs 2 and 4 are the far pair, drawn behind the body.</summary>
     private static readonly bool[] FarSide = [false, true, false, true];
-    /// <summary>The probes look down and a little forward and back, so a wall ahead turns the body before it arrives.</summary>
-    private const float ProbeForwardDegrees = -125f;
-    private const float ProbeBackDegrees = -70f;
+    /// <summary>The front probe looks far ahead and a little down, so a wall ahead turns the body before it arrives; the back one looks straight down.</summary>
+    private const float ProbeForwardDegrees = -160f;
+    private const float ProbeBackDegrees = -90f;
     private const float ProbeAlong = 0.7f;
 
     public static GameObject Spider(GameRuntime runtime, bool upsideDown = false, bool otherWay = false, bool fast = false, bool staticWalking = false)
@@ -54,7 +54,8 @@ public static class SpiderTemplates
         if (otherWay) sprite.FlipX = true;
 
         SpiderHead spider = bodyObject.AddComponent<SpiderHead>();
-        spider.layerMaskGround = LayerMask.FromLayers(Layers.Ground, Layers.Platform);
+        // Solid ground only: a log bridge over its way is for the hero, the spider crawls on under it.
+        spider.layerMaskGround = LayerMask.FromLayers(Layers.Ground);
         spider.isUpsideDown = upsideDown;
         spider.isWalkingTheOtherWay = otherWay;
         spider.isFast = fast;

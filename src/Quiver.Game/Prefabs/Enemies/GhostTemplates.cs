@@ -75,7 +75,7 @@ public static class GhostTemplates
         root.WithCircle(FireBallRadius, trigger: true);
         Body body = root.AddComponent<Body>();
         body.Mass = FireBallMass;
-        CreatureParts.Part(runtime, root.Transform, "Gfx", EnemyArt.FireBall, new Vector2(0.96f, 0.56f), new Vector2(-0.25f, 0f), Order, depth: -0.01f);
+        CreatureParts.Part(runtime, root.Transform, "Gfx", EnemyArt.FireBall, new Vector2(1.35f, 0.8f), new Vector2(-0.35f, 0f), Order, depth: -0.01f);
         ParticleSystem trail = runtime.CreateObject("Trail", root.Transform).AddComponent<ParticleSystem>();
         trail.EmissionRate = 40f;
         trail.StartLifetime = new FloatRange(0.25f, 0.5f);

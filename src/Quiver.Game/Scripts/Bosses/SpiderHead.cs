@@ -31,6 +31,8 @@ public sealed class SpiderHead : Behaviour
     public const float OtherWaySpeed = 4f;
     /// <summary>Share of the remaining turn per second.</summary>
     public const float TurnRate = 15f;
+    /// <summary>Degrees the wanted turn runs ahead of the body while a probe sees nothing; with <see cref="TurnRate"/>, about 180° a second.</summary>
+    public const float EdgeTurnDegrees = 12f;
     /// <summary>The broken spider appears this far along the body's up axis, units.</summary>
     public const float PartsLift = 1f;
     public const string WobblingTrigger = "IsWobbling";
@@ -92,7 +94,6 @@ public sealed class SpiderHead : Behaviour
             ? Transform.Position + right * OtherWaySpeed * Time.DeltaTime
             : Transform.Position - right * (isFast ? FastBodySpeed : BodySpeed) * Time.DeltaTime;
 
-        // A probe that sees no surface keeps the body's turn as it is, instead of aiming at a point that is not there.
         RaycastHit first = Probe(agle_1);
         RaycastHit second = Probe(agle_2);
         if (first && second)
@@ -100,6 +101,11 @@ public sealed class SpiderHead : Behaviour
             float angle = MathF.Atan2(second.Point.Y - first.Point.Y, second.Point.X - first.Point.X) * Rotation.RadiansToDegrees;
             if (isUpsideDown) angle = -angle;
             wantedRotation = Rotation.AboutZ(angle);
+        }
+        else
+        {
+            // The surface falls away (over the top of a wall, off a ledge): bend the way ahead down round the edge until the probes find it again.
+            wantedRotation = Transform.LocalRotation * Rotation.AboutZ(isWalkingTheOtherWay ? -EdgeTurnDegrees : EdgeTurnDegrees);
         }
         Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, wantedRotation, Math.Clamp(TurnRate * Time.DeltaTime, 0f, 1f));
     }

@@ -85,6 +85,20 @@ public class SpiderHeadTests
         Assert.Equal(15, scene.Hero.arrowCount);
     }
 
+    [Fact]
+    public void A_spider_climbs_a_block_in_its_way_and_bends_round_the_end_of_the_ground_to_crawl_down_its_face()
+    {
+        var scene = new CreatureScene((_, level) => level.Ground(-16f, -12f, 2.4f));
+        SpiderHead spider = Spider(scene, -6f);
+
+        scene.Until(() => spider.Transform.Position.X < -14f, 3f, "crossing the block");
+        Assert.InRange(spider.Transform.Position.Y, 2.4f, 3.6f);
+        scene.Until(() => spider.Transform.Position.Y < -2f, 4f, "going over the edge");
+
+        Assert.Equal(90f, Rotation.ZDegrees(spider.Transform.Rotation), 0);
+        Assert.InRange(spider.Transform.Position.X, -20.9f, -20f);
+    }
+
     internal sealed class PointTolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
