@@ -3,7 +3,6 @@ using Quiver.Engine.Hosting;
 using Quiver.Engine.Input;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
-using Quiver.Game.Levels.Bestiary;
 using Quiver.Game.Levels.LogoIntro;
 using Quiver.Game.Levels.MainMenu;
 using Quiver.Game.Levels.Tutorial;
@@ -51,7 +50,7 @@ public static class QuiverGame
         .Add(SceneNames.EndCredits, PlaceholderLevel.For(SceneNames.EndCredits, "Credits", "The end credits are on their way."))
         .Add(SceneNames.Sandbox, SandboxLevel.Build)
         .Add(SceneNames.Playground, LevelScene.For(SceneNames.Playground))
-        .Add(BestiaryLevel.Name, BestiaryLevel.Build)
+        .Add(SceneNames.Bestiary, LevelScene.For(SceneNames.Bestiary))
         .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse))
         .Add(SceneNames.Crystals, LevelScene.For(SceneNames.Crystals));
 }

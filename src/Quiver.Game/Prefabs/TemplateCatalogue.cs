@@ -1,5 +1,7 @@
 using Quiver.Game.Prefabs.Camera;
+using Quiver.Game.Prefabs.Creatures;
 using Quiver.Game.Prefabs.Crystals;
+using Quiver.Game.Prefabs.Enemies;
 using Quiver.Game.Prefabs.Forest;
 using Quiver.Game.Prefabs.GameFlow;
 using Quiver.Game.Prefabs.Hazards;
@@ -47,7 +49,16 @@ public sealed class TemplateCatalogue
         .Add<FloatingBullseyeTemplate>()
         .Add<FallingBullseyeTemplate>()
         .Add<CrystalDoorTemplate>()
-        .Add<TeleportCrystalTemplate>();
+        .Add<TeleportCrystalTemplate>()
+        .Add<WalkerTemplate>()
+        .Add<HeadEnemyTemplate>()
+        .Add<GhostTemplate>()
+        .Add<FireVentTemplate>()
+        .Add<SpiderTemplate>()
+        .Add<ProceduralWalkerTemplate>()
+        .Add<PillarGuyTemplate>()
+        .Add<RepeatingGroundTemplate>()
+        .Add<ActivatorTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

@@ -46,7 +46,7 @@ public static class LevelKit
         for (int layer = 0; layer < LayerMask.LayerCount; layer++) physics.SetLayersCollide(Layers.HurtArea, layer, layer == Layers.Player);
     }
 
-    /// <summary>The named sound sources the arrows and crystals look up.</summary>
+    /// <summary>The named sound sources the arrows, crystals and creatures look up.</summary>
     public static void LevelSounds(GameRuntime runtime, Transform world)
     {
         Transform sounds = runtime.CreateObject("LevelSounds", world).Transform;
@@ -54,6 +54,7 @@ public static class LevelKit
         HeroBuilder.Sound(runtime, sounds, ObjectNames.GlassBreak, SoundIds.GlassBreak);
         HeroBuilder.Sound(runtime, sounds, ObjectNames.GlassBreak2, SoundIds.GlassBreak2);
         HeroBuilder.Sound(runtime, sounds, ObjectNames.ArrowReflectSfx, SoundIds.BrokenArrow);
+        HeroBuilder.Sound(runtime, sounds, ObjectNames.PillarGuyComplete, SoundIds.PillarComplete);
     }
 
     /// <summary>The level's pool with the hero's jump dust; <see cref="Equip"/> adds the arrows and their hit effects.</summary>

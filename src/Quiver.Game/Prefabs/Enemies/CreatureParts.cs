@@ -21,6 +21,19 @@ public static class CreatureParts
     private const float PieceColliderShare = 0.7f;
     private static readonly PhysicsMaterial PieceMaterial = new() { Friction = 0.6f, Bounciness = 0.25f };
 
+    /// <summary>
+    /// The copy a level places: the creature's template copied where the drawing put it (its turn included),
+    /// named and parented as the placement says; the one-off template itself is removed at the end of the frame.
+    /// </summary>
+    public static GameObject Place(Placement placement, GameObject template, Vector2 at)
+    {
+        GameRuntime runtime = placement.Runtime;
+        GameObject placed = runtime.Instantiate(template, new Vector3(at, placement.Depth), Engine.Mathematics.Rotation.AboutZ(placement.RotationDegrees), placement.Parent);
+        placed.Name = placement.Name;
+        runtime.Destroy(template);
+        return placed;
+    }
+
     /// <summary>A drawn part under the parent at the local position; pivot 0..1 from the left and bottom.</summary>
     public static GameObject Part(GameRuntime runtime, Transform parent, string name, string sprite, Vector2 size, Vector2 local, int order, Vector2? pivot = null, float depth = 0f)
     {

@@ -52,21 +52,6 @@ public static class GhostTemplates
         return root;
     }
 
-    /// <summary>A few ghosts placed together.</summary>
-    public static GameObject Group(GameRuntime runtime, params Vector2[] offsets)
-    {
-        GameObject root = runtime.CreateTemplate("Ghosts");
-        GhostObjectScript group = root.AddComponent<GhostObjectScript>();
-        GameObject ghost = Ghost(runtime);
-        foreach (Vector2 offset in offsets)
-        {
-            GameObject copy = runtime.Instantiate(ghost, new Vector3(offset, 0f), Quaternion.Identity, root.Transform);
-            copy.Transform.LocalPosition = new Vector3(offset, 0f);
-            group.ghostsScripts.Add(copy.GetComponent<GhostScript>()!);
-        }
-        return root;
-    }
-
     public static GameObject FireBall(GameRuntime runtime)
     {
         GameObject root = runtime.CreateTemplate("FireBall");
