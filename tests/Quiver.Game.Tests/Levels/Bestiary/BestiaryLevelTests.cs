@@ -3,6 +3,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
 using Quiver.Game.Levels;
 using Quiver.Game.Scripts.Bosses;
+using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.ProceduralLegs;
@@ -40,6 +41,7 @@ public class BestiaryLevelTests
         Assert.All(walkers, walker => Assert.Same(hero, walker.s_playerscript));
         Assert.Single(walkers, walker => walker.isBombThrower);
         Assert.Single(walkers, walker => walker.isStupidAndBackfacing);
+        Assert.Equal(2, All<Crystal>(runtime).Count);
         Assert.Single(All<HeadEnemyScript>(runtime));
         Assert.Equal(3, All<GhostScript>(runtime).Count);
         Assert.Equal(2, All<FireBallLauncher>(runtime).Count);
