@@ -65,8 +65,12 @@ public static class LevelKit
         return pooler;
     }
 
-    /// <summary>The game manager with everything it drives, and the arrows and hit effects in the level's pool. Call once, after the hero, its touch controls and the pool exist.</summary>
-    public static GameManager Equip(GameRuntime runtime, PlayerScript hero)
+    /// <summary>
+    /// The game manager with everything it drives, and the arrows and hit effects in the level's pool. Call
+    /// once, after the hero, its touch controls and the pool exist. Levels of the run pass
+    /// <paramref name="openingCutscene"/> to open with their checkpoint's cutscene.
+    /// </summary>
+    public static GameManager Equip(GameRuntime runtime, PlayerScript hero, bool openingCutscene = false)
     {
         GameManager manager = runtime.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
         manager.s_playerScript = hero;
@@ -80,8 +84,19 @@ public static class LevelKit
         AudioMixer? music = runtime.Scene.Find(LevelMusic.ObjectName)?.GetComponent<AudioSource>()?.Output?.Mixer;
         SettingsPanelScript settings = SettingsPanel.Build(runtime, music, manager.sfxMixer, handler: null).Extras;
         PauseMenu.Build(runtime, manager, runtime.Scenes.ActiveSceneIndex, settings);
+        EquipCutscenes(manager, hero, openingCutscene);
         FillPool(runtime.Scene.FindObjectOfType<ObjectPooler>(includeInactive: true));
         return manager;
+    }
+
+    /// <summary>The HUD's bars, the pause button hidden with the controls, and the hero's shadow, which shows when the opening ends.</summary>
+    private static void EquipCutscenes(GameManager manager, PlayerScript hero, bool openingCutscene)
+    {
+        manager.hasOpeningCutscene = openingCutscene;
+        manager.blackBarAnim = hero.HUDAnim;
+        manager.menuFucking = manager.pauseBtn;
+        manager.shadowPlayer = hero.shadow;
+        if (openingCutscene) hero.shadow?.SetActive(false);
     }
 
     /// <summary>Saturation, vignette and chromatic aberration, all at rest; the manager drives them.</summary>

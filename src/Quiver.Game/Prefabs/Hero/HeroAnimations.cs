@@ -8,7 +8,7 @@ namespace Quiver.Game.Prefabs.Hero;
 /// while aiming (arms layer) and the eyes (face layer); the root controller squashes and stretches the
 /// whole figure about its feet. Every state of a layer keys the same properties, so no pose is left over.
 /// </summary>
-public static class HeroAnimations
+public static partial class HeroAnimations
 {
     private const string Body = HeroRig.BodyPath;
     private const string LegBack = HeroRig.LegBackPath;
@@ -22,12 +22,19 @@ public static class HeroAnimations
     private static readonly Lazy<AnimatorController> BuiltRig = Controller.Lazy("hero rig", c => c
         .Bool(AnimatorParameters.IsGrounded, true).Bool(AnimatorParameters.IsJumpingUp).Bool(AnimatorParameters.IsJumpingDown)
         .Bool(AnimatorParameters.IsAiming).Bool(AnimatorParameters.FacePlant).Bool(AnimatorParameters.IsNewGame).Bool(AnimatorParameters.CutScene)
+        .Bool(AnimatorParameters.IsSwampStart).Bool(AnimatorParameters.IsTempleStart)
         .Trigger(AnimatorParameters.Blink).Trigger(AnimatorParameters.StartedAiming).Trigger(AnimatorParameters.Recoil)
         .Trigger(AnimatorParameters.Sit).Trigger(AnimatorParameters.BirdJump).Trigger(AnimatorParameters.Pickup)
         .Trigger(AnimatorParameters.ApplePickup).Trigger(AnimatorParameters.Damage).Trigger(AnimatorParameters.DashTrigger)
         .Trigger(AnimatorParameters.Bonk).Trigger(AnimatorParameters.Climb).Trigger(AnimatorParameters.ArrowJump).Trigger(AnimatorParameters.Spiked)
-        .State("idle", Idle).To("run").ExitTime(0.5f).When.True(AnimatorParameters.IsGrounded).Duration(0.15f)
+        .State("idle", Idle)
+            .To(WakeUpState).When.True(AnimatorParameters.IsNewGame).When.True(AnimatorParameters.CutScene).Duration(0.05f)
+            .To(SwampArriveState).When.True(AnimatorParameters.IsSwampStart).When.True(AnimatorParameters.CutScene).Duration(0.1f)
+            .To(TempleArriveState).When.True(AnimatorParameters.IsTempleStart).Duration(0.1f)
+            .To(LookAroundState).When.True(AnimatorParameters.CutScene).Duration(0.1f)
+            .To("run").ExitTime(0.5f).When.True(AnimatorParameters.IsGrounded).Duration(0.15f)
         .State("run", Run)
+            .To(LookAroundState).When.True(AnimatorParameters.CutScene).Duration(0.25f)
             .To("facePlant").When.True(AnimatorParameters.FacePlant).Duration(0.08f)
             .To("jumpUp").When.True(AnimatorParameters.IsJumpingUp).Duration(0.06f)
             .To("fall").When.True(AnimatorParameters.IsJumpingDown).When.False(AnimatorParameters.IsGrounded).Duration(0.12f)
@@ -49,6 +56,10 @@ public static class HeroAnimations
         .State("climbUp", ClimbUp).To("run").ExitTime(1f).Duration(0.08f)
         .State("dash", DashLunge).To("run").ExitTime(1f).Duration(0.1f)
         .State("springTuck", SpringTuck).To("run").ExitTime(1f).Duration(0.15f)
+        .State(WakeUpState, WakeUp).To("run").When.False(AnimatorParameters.CutScene).Duration(0.3f)
+        .State(SwampArriveState, SwampArrive).To("run").When.False(AnimatorParameters.CutScene).Duration(0.3f)
+        .State(LookAroundState, LookAround).To("run").When.False(AnimatorParameters.CutScene).Duration(0.3f)
+        .State(TempleArriveState, TempleArrive).To("run").ExitTime(1f).Duration(0.2f)
         .Any().To("flinch").When.Trigger(AnimatorParameters.Damage).Duration(0.04f)
         .Any().To("bonkFly").When.Trigger(AnimatorParameters.Bonk).Duration(0.04f)
         .Any().To("seated").When.Trigger(AnimatorParameters.Sit).Duration(0.06f)

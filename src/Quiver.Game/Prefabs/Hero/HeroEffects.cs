@@ -3,7 +3,7 @@ using Quiver.Game.Scripts.Player;
 
 namespace Quiver.Game.Prefabs.Hero;
 
-/// <summary>Controllers of the hero's small displays: the sight's full-charge flash, the arrow count's pulse and the HUD's cues.</summary>
+/// <summary>Controllers of the hero's small displays: the sight's full-charge flash, and the arrow count's pulse.</summary>
 public static class HeroEffects
 {
     public static AnimatorController SightFlash => BuiltSightFlash.Value;
@@ -20,11 +20,6 @@ public static class HeroEffects
         .State("pulse", Pulse("pulse", 1.35f, 1f)).To("steady").ExitTime(1f)
         .Any().To("pulse").When.Trigger(AnimatorParameters.SpiritUpdate).CanTransitionToSelf()
         .Any().To("pulse").When.Trigger(AnimatorParameters.AppleUI).CanTransitionToSelf());
-
-    public static AnimatorController Hud => BuiltHud.Value;
-    private static readonly Lazy<AnimatorController> BuiltHud = Controller.Lazy("hud", c => c
-        .Trigger(AnimatorParameters.PickedUpSpirit).Trigger(AnimatorParameters.ComboTrigger)
-        .State("idle", null));
 
     /// <summary>Scale jumps to <paramref name="peak"/> and settles back to <paramref name="rest"/> in a quarter second.</summary>
     private static AnimationClip Pulse(string name, float peak, float rest) => Clip.Named(name)

@@ -26,6 +26,9 @@ public static class PauseMenu
     public const float SignSpacing = 130f;
     /// <summary>A little longer than the manager's close, so the panel is gone before the close ends.</summary>
     public const float CloseClipSeconds = GameManager.CloseMenuSeconds + 0.05f;
+    public const string SkipCutsceneCaption = "Skip cutscene";
+    /// <summary>The row below the scroll's last, clear of its bottom edge.</summary>
+    private const float SkipCutsceneRow = 4.55f;
 
     private static readonly Color Ink = new(0.29f, 0.19f, 0.11f, 1f);
     private static readonly Color SignText = new(1f, 0.96f, 0.86f, 1f);
@@ -70,6 +73,8 @@ public static class PauseMenu
         Sign(runtime, panel.Transform, "Restart", 1, manager, nameof(GameManager.LoadLevel), levelIndex);
         Sign(runtime, panel.Transform, "Main menu", 2, manager, nameof(GameManager.RelodeScene), argument: null);
         if (settings != null) Sign(runtime, panel.Transform, "Settings", 3, settings, nameof(SettingsPanelScript.OpenBoard), argument: null);
+        // Hangs below the scroll, shown by the manager only while a cutscene runs.
+        manager.skipCutsceneBtn = Sign(runtime, panel.Transform, SkipCutsceneCaption, SkipCutsceneRow, manager, nameof(GameManager.SkipCutscene), argument: null);
         panel.SetActive(false);
 
         manager.pauseBtn = button;
@@ -77,12 +82,13 @@ public static class PauseMenu
         manager.pauseMenuAnim = animator;
     }
 
-    private static void Sign(GameRuntime runtime, Transform panel, string text, int row, Behaviour manager, string operation, object? argument)
+    private static GameObject Sign(GameRuntime runtime, Transform panel, string text, float row, Behaviour manager, string operation, object? argument)
     {
         GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f - row * SignSpacing), SignSize);
         sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;
         sign.AddComponent<Button>().Clicked.Bind(manager, operation, argument);
         GameObject caption = InterfaceRect.Create(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), SignSize);
         caption.WithLabel(text, 56f, SignText);
+        return sign;
     }
 }

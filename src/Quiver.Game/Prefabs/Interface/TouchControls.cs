@@ -41,7 +41,7 @@ public static class TouchControls
         canvas.ReferenceResolution = ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
         hero.HUDAnim = hud.AddComponent<Animator>();
-        hero.HUDAnim.Controller = HeroEffects.Hud;
+        hero.HUDAnim.Controller = HudAnimations.Hud;
 
         BuildCount(runtime, hud.Transform, hero);
 
@@ -49,6 +49,7 @@ public static class TouchControls
         hero.inputCanvas = input;
         BuildJoystick(runtime, input.Transform, hero);
         BuildJumpButton(runtime, input.Transform, hero);
+        HudOverlays.Build(runtime, hud.Transform);
     }
 
     /// <summary>

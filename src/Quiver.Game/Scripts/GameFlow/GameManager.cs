@@ -55,6 +55,13 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     public static readonly Vector2 TeleportImpulse = new(0f, 17f);
     public const string PitchParameter = "PitchValue";
     public const string CloseTrigger = "Close";
+    /// <summary>Scaled seconds of the new game's opening, of the other openings, and of the two trigger cutscenes (a wait, then the rest).</summary>
+    public const float CutsceneSeconds = 9f;
+    public const float CutsceneShortSeconds = 4.6f;
+    public const float TriggerCutsceneLeadSeconds = 2f;
+    public const float TriggerCutsceneSeconds = 6f;
+    public const float TriggerCutsceneSmallerSeconds = 4f;
+    public const string BlackBarBool = "blackBar";
 
     /// <summary>Saturation by arrows left, 0 to 6; more arrows keep full colour.</summary>
     private static readonly float[] SaturationByArrows = [-100f, -85f, -68f, -51f, -34f, -17f, 0f];
@@ -85,6 +92,13 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     public Transform? teleportTransformPos;
     public int cutSceneValue;
     public TeleportCrystal? currentTeleportObject;
+    public Animator? blackBarAnim;
+    public GameObject? menuFucking;
+    public GameObject? shadowPlayer;
+    /// <summary>The pause scroll's "skip cutscene" sign, shown only while the black bars are on.</summary>
+    public GameObject? skipCutsceneBtn;
+    /// <summary>Levels of the run open with their checkpoint's cutscene; try-out levels and test scenes start at once.</summary>
+    public bool hasOpeningCutscene;
 
     /// <summary>The hero's scale when a teleport hid it, given back when the teleport ends.</summary>
     [NonSerialized] private Vector3 heroScaleBeforeTeleport = Vector3.One;
@@ -152,6 +166,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         if (gameIsPaused)
         {
             PutBowDown();
+            skipCutsceneBtn?.SetActive(IsInCutscene);
             pauseBtn?.SetActive(false);
             inputPanel?.SetActive(false);
             pausePanel?.SetActive(true);
@@ -194,11 +209,104 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         StartRoutine(nameof(EndingGame));
     }
 
-    /// <summary>Plays the opening cutscene of the saved checkpoint; no cutscenes exist yet, so the level simply starts.</summary>
-    public void NewCutsceneFunction(int checkpoint) { }
+    /// <summary>While the black bars are on; a cutscene ended early by D or the skip sign counts as over.</summary>
+    public bool IsInCutscene => blackBarAnim != null && blackBarAnim.GetBool(BlackBarBool);
 
-    /// <summary>Ends the running cutscene at once; no cutscenes exist yet.</summary>
-    public void NewDeactivateCutscene() { }
+    /// <summary>The opening cutscene of the checkpoint the run starts from; a value no level uses leaves the controls hidden.</summary>
+    public void NewCutsceneFunction(int cutsceneValue)
+    {
+        HideControls();
+        Animator? character = CharacterAnimator();
+        switch (cutsceneValue)
+        {
+            case 0:
+                StartOpening(halt: true, character, AnimatorParameters.IsNewGame, AnimatorParameters.CutScene);
+                StartRoutine(nameof(CutsceneTimer));
+                break;
+            case 2:
+                StartOpening(halt: true, character, AnimatorParameters.CutScene, AnimatorParameters.IsSwampStart);
+                StartRoutine(nameof(CutsceneTimerShort));
+                break;
+            case 4 or 7:
+                if (s_playerScript != null) s_playerScript.standingStill = false;
+                StartOpening(halt: false, character, AnimatorParameters.IsTempleStart);
+                StartRoutine(nameof(CutsceneTimerShort));
+                break;
+            case 6:
+                StartOpening(halt: false, character);
+                StartRoutine(nameof(CutsceneTimerShort));
+                break;
+            case 1 or 3 or 5:
+                StartOpening(halt: true, character, AnimatorParameters.CutScene);
+                StartRoutine(nameof(CutsceneTimerShort));
+                break;
+        }
+    }
+
+    /// <summary>A cutscene asked for by a trigger area (1: the hero halts and looks on) or by the final boss (2: bars only, the run goes on).</summary>
+    // The name trigger areas and the final boss have always called it by.
+#pragma warning disable IDE1006
+    public void newTriggerCutscene(int triggerCutsceneValue)
+#pragma warning restore IDE1006
+    {
+        HideControls();
+        switch (triggerCutsceneValue)
+        {
+            case 1:
+                StartOpening(halt: true, CharacterAnimator(), AnimatorParameters.CutScene);
+                StartRoutine(nameof(CutsceneTimerTrigger));
+                break;
+            case 2:
+                blackBarAnim?.SetBool(BlackBarBool, true);
+                StartRoutine(nameof(CutsceneTimerTriggerSmaller));
+                break;
+        }
+    }
+
+    /// <summary>Ends any cutscene at once; a timer still running repeats the same steps harmlessly.</summary>
+    public void NewDeactivateCutscene() => EndCutscene(showShadow: true, letHeroRun: true, CharacterAnimator());
+
+    /// <summary>The pause scroll's sign: the cutscene ends as D ends it, and the game resumes.</summary>
+    public void SkipCutscene()
+    {
+        NewDeactivateCutscene();
+        ClosePauseMenu();
+    }
+
+    /// <summary>Authored animations call these; the cutscene steps live in the routines.</summary>
+    public void StartCutscene() { }
+
+    public void StartMovingCutScene() { }
+
+    public void DeactivateCutscene() { }
+
+    public IEnumerator<Wait> CutsceneTimer()
+    {
+        yield return Wait.Seconds(CutsceneSeconds);
+        EndCutscene(showShadow: true, letHeroRun: true, CharacterAnimator());
+    }
+
+    public IEnumerator<Wait> CutsceneTimerShort()
+    {
+        yield return Wait.Seconds(CutsceneShortSeconds);
+        EndCutscene(showShadow: true, letHeroRun: true, CharacterAnimator());
+    }
+
+    public IEnumerator<Wait> CutsceneTimerTrigger()
+    {
+        yield return Wait.Seconds(TriggerCutsceneLeadSeconds);
+        Animator? character = CharacterAnimator();
+        yield return Wait.Seconds(TriggerCutsceneSeconds);
+        EndCutscene(showShadow: false, letHeroRun: true, character);
+    }
+
+    public IEnumerator<Wait> CutsceneTimerTriggerSmaller()
+    {
+        yield return Wait.Seconds(TriggerCutsceneLeadSeconds);
+        Animator? character = CharacterAnimator();
+        yield return Wait.Seconds(TriggerCutsceneSmallerSeconds);
+        EndCutscene(showShadow: false, letHeroRun: false, character);
+    }
 
     public IEnumerator<Wait> FreezeCor()
     {
@@ -229,7 +337,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     {
         Time.TimeScale = 0f;
         cutSceneValue = SavedKeys.CheckpointsReached.Read(Runtime.Preferences);
-        NewCutsceneFunction(cutSceneValue);
+        if (hasOpeningCutscene) NewCutsceneFunction(cutSceneValue);
     }
 
     protected override void Start()
@@ -363,6 +471,34 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         rect.AnchoredPosition = pixels / pixelsPerUnit;
         if (sizePixels is { } size) rect.SizeDelta = size / pixelsPerUnit;
     }
+
+    private void HideControls()
+    {
+        inputCanvas?.SetActive(false);
+        menuFucking?.SetActive(false);
+    }
+
+    /// <summary>Black bars on, the controls hidden, the hero halted if asked, and the character's clip bools set.</summary>
+    private void StartOpening(bool halt, Animator? character, params string[] characterBools)
+    {
+        blackBarAnim?.SetBool(BlackBarBool, true);
+        if (halt && s_playerScript != null) s_playerScript.standingStill = true;
+        foreach (string parameter in characterBools) character?.SetBool(parameter, true);
+        inputCanvas?.SetActive(false);
+    }
+
+    private void EndCutscene(bool showShadow, bool letHeroRun, Animator? character)
+    {
+        if (showShadow) shadowPlayer?.SetActive(true);
+        blackBarAnim?.SetBool(BlackBarBool, false);
+        inputCanvas?.SetActive(true);
+        menuFucking?.SetActive(true);
+        if (letHeroRun && s_playerScript != null) s_playerScript.standingStill = false;
+        character?.SetBool(AnimatorParameters.CutScene, false);
+        s_playerScript?.spriteMaskFeet?.SetActive(false);
+    }
+
+    private Animator? CharacterAnimator() => Runtime.Scene.Find(ObjectNames.HeroRig)?.GetComponent<Animator>();
 
     private Animator? CameraAnimator() => Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>();
 }

@@ -27,6 +27,8 @@ public static class AnimatorParameters
     public const string ArrowJump = "ArrowJump";
     public const string Spiked = "spiked";
     public const string CutScene = "cutScene";
+    public const string IsSwampStart = "isSwampStart";
+    public const string IsTempleStart = "isTempleStart";
 
     // Root animator of the hero: jump, landing, falling and bonk motions.
     public const string IsFaling = "isFaling";
