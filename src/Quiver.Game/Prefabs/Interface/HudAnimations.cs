@@ -15,7 +15,8 @@ public static class HudAnimations
     public const float BarsSlideSeconds = 0.6f;
     public const float FadeSeconds = 1.6f;
 
-    public static AnimatorController Hud { get; } = Controller.Build("hud", c => c
+    public static AnimatorController Hud => BuiltHud.Value;
+    private static readonly Lazy<AnimatorController> BuiltHud = Controller.Lazy("hud", c => c
         .Trigger(AnimatorParameters.PickedUpSpirit).Trigger(AnimatorParameters.ComboTrigger)
         .Bool(GameManager.BlackBarBool).Bool(Fix).Bool(FadeToBlack)
         .State("idle", null)
