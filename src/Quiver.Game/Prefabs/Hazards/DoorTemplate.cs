@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quiver.Engine.Animation;
-using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
@@ -47,12 +46,7 @@ public sealed class DoorTemplate : Template
         script.doorCollider = solid;
 
         Splinters(placement, door.Transform);
-        GameObject crash = placement.Runtime.CreateObject(CrashPath, door.Transform);
-        AudioSource sound = crash.AddComponent<AudioSource>();
-        sound.Clip = new AudioClip(SoundIds.DoorBreak);
-        // Switched on by the burst, it plays once.
-        sound.PlayOnAwake = true;
-        crash.SetActive(false);
+        SwitchedSound.Create(placement.Runtime, door.Transform, CrashPath, SoundIds.DoorBreak);
 
         script.anim = door.AddComponent<Animator>();
         script.anim.Controller = Controller;

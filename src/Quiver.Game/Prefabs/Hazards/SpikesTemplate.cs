@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quiver.Engine.Animation;
-using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
@@ -28,6 +27,7 @@ public sealed class SpikesTemplate : Template
     public const float UpY = 0.42f;
     public const float CycleSeconds = 2.6f;
     public const string SpikesPath = "Spikes";
+    public const string SoundPath = "SpikeSfx";
 
     /// <summary>Where in its cycle the bed starts, 0 to 1, so neighbouring beds take turns.</summary>
     public float phase;
@@ -49,12 +49,7 @@ public sealed class SpikesTemplate : Template
         bed.AddComponent<SpikeScript>().boxColider = hurt;
         bed.AddComponent<DamageTriggerScript>().isSpikes = true;
 
-        GameObject sound = placement.Runtime.CreateObject("SpikeSfx", bed.Transform);
-        AudioSource whoosh = sound.AddComponent<AudioSource>();
-        whoosh.Clip = new AudioClip(SoundIds.Spikes);
-        whoosh.PlayOnAwake = true;
-        whoosh.Volume = 0.6f;
-        sound.SetActive(false);
+        SwitchedSound.Create(placement.Runtime, bed.Transform, SoundPath, SoundIds.Spikes, volume: 0.6f);
 
         Animator animator = bed.AddComponent<Animator>();
         animator.Controller = Controller;
@@ -66,7 +61,7 @@ public sealed class SpikesTemplate : Template
     private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("spikes", c => c
         .State("cycle", Clip.Named("cycle").Length(CycleSeconds).Loop()
             .PositionY(SpikesPath, (0f, DownY), (1.1f, DownY), (1.22f, UpY + 0.08f), (1.3f, UpY), (2.2f, UpY), (2.42f, DownY), (CycleSeconds, DownY))
-            .Active("SpikeSfx", (0f, false), (1.08f, true), (2f, false))
+            .Active(SoundPath, (0f, false), (1.08f, true), (2f, false))
             .Event(1.16f, nameof(SpikeScript.ActivateCollider))
             .Event(2.32f, nameof(SpikeScript.DeActivateCollider))));
 }
