@@ -103,7 +103,7 @@ public static class HeroGear
     {
         ParticleSystem splash = Effect(runtime, feet, "Splash", new Vector2(0.05f, 0.05f));
         splash.Sprite = HeroArt.Splash;
-        splash.Bursts.Add(new ParticleBurst(0f, 9));
+        splash.Bursts.Add(new ParticleBurst(0f, 12));
         splash.Shape = ParticleShape.Cone;
         splash.ShapeRadius = 0.25f;
         splash.ShapeAngle = 35f;
@@ -111,7 +111,7 @@ public static class HeroGear
         splash.StartLifetime = new FloatRange(0.35f, 0.6f);
         splash.StartSize = AnimationFunctions.WaterStepSplashSize;
         // The start size is the splash's scale: drops a tenth of it.
-        splash.SizeOverLifetime = new LinearRamp(0.14f, 0.08f);
+        splash.SizeOverLifetime = new LinearRamp(0.24f, 0.12f);
         splash.Gravity = ParticleSystem.StandardGravity * 1.5f;
         return splash;
     }
