@@ -26,6 +26,12 @@ internal sealed class WorldDrawer : IDisposable
     private const int InitialItems = 256;
     /// <summary>A quad whose sides lean less than this (pixels) counts as upright for hiding.</summary>
     private const float UprightPixels = 0.5f;
+    /// <summary>Where a text's rim is drawn round it: eight copies, a rim's width away.</summary>
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
     /// <summary>A plain rectangle: one cell, shown and solid.</summary>
     private static readonly RasterCoverage SolidColour = new(Vector2.Zero, Vector2.One, IsOpaque: true, 1, 1, ShownCells: 1ul, SolidCells: 1ul);
 
@@ -428,11 +434,18 @@ internal sealed class WorldDrawer : IDisposable
         Vector2 anchor = projection.ToPixels(pose.Position);
         float rotation = -pose.RotationZ; // the world turns counter-clockwise, the screen's y points down
         Raylib_cs.Color color = ColorConversion.ToRaylib(text.Color);
-        string[] lines = text.Text.Split('\n');
-        float top = -lines.Length * lineHeight * 0.5f;
-        for (int i = 0; i < lines.Length; i++)
+        Raylib_cs.Color outline = ColorConversion.ToRaylib(text.OutlineColor);
+        float rim = text.OutlineColor.A > 0f ? text.OutlineWidth * lineHeight : 0f;
+        // One line, the usual case, needs no split (and no garbage each frame).
+        string whole = text.Text;
+        int lineCount = 1;
+        foreach (char character in whole) if (character == '\n') lineCount++;
+        string[]? lines = lineCount > 1 ? whole.Split('\n') : null;
+        float top = -lineCount * lineHeight * 0.5f;
+        for (int i = 0; i < lineCount; i++)
         {
-            float width = fonts.Measure(lines[i], lineHeight).X;
+            string line = lines?[i] ?? whole;
+            float width = fonts.Measure(line, lineHeight).X;
             float left = text.Alignment switch
             {
                 WorldTextAlignment.Left => 0f,
@@ -440,7 +453,13 @@ internal sealed class WorldDrawer : IDisposable
                 _ => -width * 0.5f,
             };
             // The origin is the anchor seen from the line's top left, so the whole block turns about the anchor.
-            fonts.DrawRotated(lines[i], anchor, new Vector2(-left, -(top + i * lineHeight)), rotation, lineHeight, color);
+            var origin = new Vector2(-left, -(top + i * lineHeight));
+            if (rim > 0f)
+            {
+                foreach (Vector2 direction in OutlineDirections)
+                    fonts.DrawRotated(line, anchor + direction * rim, origin, rotation, lineHeight, outline);
+            }
+            fonts.DrawRotated(line, anchor, origin, rotation, lineHeight, color);
         }
     }
 

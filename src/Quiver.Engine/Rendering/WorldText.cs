@@ -13,11 +13,25 @@ public sealed class WorldText : Renderer
     /// <summary>Average glyph advance as a fraction of the font size; bounds only, the host measures the real text.</summary>
     public const float AverageAdvance = 0.6f;
 
+    public const float DefaultOutlineWidth = 0.08f;
+    public const float WidestOutline = 0.25f;
+
     private float fontSize = DefaultFontSize;
+    private float outlineWidth = DefaultOutlineWidth;
 
     public string Text { get; set; } = "";
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>A rim drawn round every letter so the text reads over any background; fully clear (the default) draws none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>Width of the rim as a fraction of the line height, 0 to <see cref="WidestOutline"/>.</summary>
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set => outlineWidth = value is >= 0f and <= WidestOutline ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"Outline width must be from 0 to {WidestOutline} of the line height.");
+    }
 
     /// <summary>Line height in world units.</summary>
     public float FontSize

@@ -340,6 +340,31 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [WindowFact]
+    public void An_outlined_world_text_has_a_dark_rim_round_its_letters_on_a_light_background()
+    {
+        string shot = Path.Combine(folder.FullName, "outline.png");
+        var options = new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true };
+        var scene = new SceneBuildList().Add("Outline", runtime =>
+        {
+            GameObject cameraObject = runtime.CreateObject("Camera");
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            cameraObject.AddComponent<Camera>().BackgroundColor = Color.White;
+            var text = runtime.CreateObject("Count").AddComponent<WorldText>();
+            text.Text = "20";
+            text.FontSize = 2f;
+            text.Color = Color.FromHex("#ffff00");
+            text.OutlineColor = Color.Black;
+        });
+
+        WindowHost.Run(Game(scene), options, []);
+
+        Screenshot image = Screenshot.Load(shot);
+        var letters = image.BoxOf(p => p.Red > 200 && p.Green > 200 && p.Blue < 80) ?? throw new Xunit.Sdk.XunitException("the text was not drawn");
+        var rim = image.BoxOf(p => p.Red < 60 && p.Green < 60 && p.Blue < 60) ?? throw new Xunit.Sdk.XunitException("the text has no rim");
+        Assert.True(rim.Left < letters.Left && rim.Right > letters.Right && rim.Top < letters.Top && rim.Bottom > letters.Bottom, $"the rim {rim} does not surround the letters {letters}");
+    }
+
+    [WindowFact]
     public void A_flipped_sprite_shows_its_picture_mirrored()
     {
         Screenshot shot = RunMarkers(640, 360);

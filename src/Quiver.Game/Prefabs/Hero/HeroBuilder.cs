@@ -30,7 +30,11 @@ public static class HeroBuilder
     public static readonly Vector2 ShadowSize = new(0.95f, 0.26f);
     public const float Mass = 1f;
     public const float ArrowCountHeight = 1.95f;
-    public const float ArrowCountFontSize = 0.42f;
+    /// <summary>Line height of the count above the head, world units: about 20 pixels at the level camera's distance.</summary>
+    public const float ArrowCountFontSize = 0.7f;
+    private static readonly Color ArrowCountColor = Color.FromHex("#f2ffff");
+    /// <summary>The dark rim keeps the count readable against the pale sky and the leaves alike.</summary>
+    private static readonly Color ArrowCountOutline = Color.FromHex("#0b2a33");
 
     private const float SightBarLength = 0.9f;
     private const float SightBarGap = 0.09f;
@@ -137,7 +141,8 @@ public static class HeroBuilder
         count.Transform.LocalPosition = new Vector3(0f, ArrowCountHeight - ColliderSize.Y * 0.5f, -0.05f);
         WorldText text = count.AddComponent<WorldText>();
         text.FontSize = ArrowCountFontSize;
-        text.Color = new Color(0.88f, 1f, 1f, 0.9f);
+        text.Color = ArrowCountColor;
+        text.OutlineColor = ArrowCountOutline;
         text.SortingOrder = GroundOrder.Hero + 13;
         hero.arrowCountTextPopUp = text;
 
@@ -145,7 +150,7 @@ public static class HeroBuilder
         for (int i = 0; i < markers.Length; i++)
         {
             GameObject marker = runtime.CreateObject($"SplitMarker{i + 1}", player);
-            marker.Transform.LocalPosition = new Vector3(-0.33f + i * 0.22f, ArrowCountHeight - ColliderSize.Y * 0.5f + 0.32f, -0.05f);
+            marker.Transform.LocalPosition = new Vector3(-0.33f + i * 0.22f, ArrowCountHeight - ColliderSize.Y * 0.5f + ArrowCountFontSize * 0.5f + 0.1f, -0.05f);
             SpriteRenderer sprite = marker.AddComponent<SpriteRenderer>();
             sprite.Sprite = HeroArt.SplitMarker;
             sprite.Size = new Vector2(0.2f, 0.2f);
