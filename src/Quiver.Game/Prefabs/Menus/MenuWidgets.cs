@@ -47,7 +47,7 @@ public static class MenuWidgets
     /// <summary>A captioned slider from <paramref name="min"/> to 1 whose changes call <paramref name="operation"/>.</summary>
     public static Slider SliderRow(GameRuntime runtime, Transform parent, string caption, Vector2 position, float min, Behaviour target, string operation)
     {
-        Text(runtime, parent, caption, caption, Centre, position + new Vector2(-250f, 0f), new Vector2(300f, 70f), 40f, alignment: TextAlignment.MiddleLeft);
+        Text(runtime, parent, caption, caption, Centre, position + new Vector2(-230f, 0f), new Vector2(300f, 70f), 40f, alignment: TextAlignment.MiddleLeft);
         GameObject track = InterfaceRect.Create(runtime, parent, caption + " slider", Centre, position + new Vector2(150f, 0f), new Vector2(400f, 60f));
         track.AddComponent<Image>().Sprite = MenuArt.SliderTrack;
         GameObject fill = InterfaceRect.Create(runtime, track.Transform, "Fill", Vector2.Zero, new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);
@@ -68,7 +68,7 @@ public static class MenuWidgets
     /// <summary>A captioned check box whose changes call <paramref name="operation"/>.</summary>
     public static Toggle ToggleRow(GameRuntime runtime, Transform parent, string caption, Vector2 position, Behaviour target, string operation)
     {
-        Text(runtime, parent, caption, caption, Centre, position + new Vector2(-110f, 0f), new Vector2(580f, 70f), 40f, alignment: TextAlignment.MiddleLeft);
+        Text(runtime, parent, caption, caption, Centre, position + new Vector2(-80f, 0f), new Vector2(520f, 70f), 40f, alignment: TextAlignment.MiddleLeft);
         GameObject box = InterfaceRect.Create(runtime, parent, caption + " toggle", Centre, position + new Vector2(290f, 0f), new Vector2(72f));
         box.AddComponent<Image>().Sprite = MenuArt.ToggleBox;
         Image check = Picture(runtime, box.Transform, "Check", MenuArt.ToggleCheck, Centre, Vector2.Zero, new Vector2(72f));

@@ -180,6 +180,28 @@ public class MainMenuLevelTests
         Assert.True(game.Runtime.Scene.FindObjectOfType<NewUiHandler>()!.firstTimeBackStory!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("3", 3, 99)]
+    [InlineData("03", 0, 0)]
+    public void The_developer_console_in_the_menu_takes_typed_commands(string typed, int checkpoint, int arrows)
+    {
+        var game = new SceneDriver(1);
+        game.Runtime.IsDeveloperMode = true;
+        game.Seconds(0.5f);
+        game.Runtime.Input.PressKey(Key.C);
+        game.Frames(2);
+        foreach (char character in typed)
+        {
+            game.Runtime.Input.TypeCharacter(character);
+            game.Frames(1);
+        }
+        game.Runtime.Input.PressKey(Key.Enter);
+        game.Frames(2);
+
+        Assert.Contains("This is the input: " + typed, game.Test.Capture.Lines);
+        Assert.Equal((checkpoint, arrows), (SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences), SavedKeys.CollectedArrows(checkpoint).Read(game.Runtime.Preferences)));
+    }
+
     internal static Action<IPreferenceStore> Returning(int checkpoint, int stars1) => store =>
     {
         SavedKeys.ResetAllNewUsers.Write(store, 99);
