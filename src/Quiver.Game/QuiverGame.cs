@@ -5,7 +5,6 @@ using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
 using Quiver.Game.Levels.LogoIntro;
 using Quiver.Game.Levels.MainMenu;
-using Quiver.Game.Levels.Tutorial;
 using Quiver.Game.Levels.Placeholders;
 using Quiver.Game.Levels.Sandbox;
 using Quiver.Game.Scripts.Camera;
@@ -41,7 +40,7 @@ public static class QuiverGame
         .Add(SceneNames.LogoIntro, LogoIntroLevel.Build)
         .Add(SceneNames.MainMenu, MainMenuLevel.Build)
         .Add(SceneNames.Forest, PlaceholderLevel.For(SceneNames.Forest, "The Forest", "This level is on its way."))
-        .Add(SceneNames.Tutorial, TutorialLevel.Build)
+        .Add(SceneNames.Tutorial, LevelScene.For(SceneNames.Tutorial))
         .Add(SceneNames.Swamp, PlaceholderLevel.For(SceneNames.Swamp, "The Swamp", "This level is on its way."))
         .Add(SceneNames.Temple, PlaceholderLevel.For(SceneNames.Temple, "The Temple", "This level is on its way."))
         .Add(SceneNames.Winter, PlaceholderLevel.For(SceneNames.Winter, "Winter", "This level is on its way."))

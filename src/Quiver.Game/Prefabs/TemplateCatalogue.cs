@@ -8,6 +8,7 @@ using Quiver.Game.Prefabs.Hazards;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Moves;
 using Quiver.Game.Prefabs.Range;
+using Quiver.Game.Prefabs.Tutorials;
 
 namespace Quiver.Game.Prefabs;
 
@@ -58,7 +59,11 @@ public sealed class TemplateCatalogue
         .Add<ProceduralWalkerTemplate>()
         .Add<PillarGuyTemplate>()
         .Add<RepeatingGroundTemplate>()
-        .Add<ActivatorTemplate>();
+        .Add<ActivatorTemplate>()
+        .Add<TutorialHintTemplate>()
+        .Add<CrossHairTemplate>()
+        .Add<CrossHairAreaTemplate>()
+        .Add<TutorialEndTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

@@ -1,27 +1,32 @@
 using Quiver.Engine.Input;
 using Quiver.Game.Levels;
-using Quiver.Game.Levels.Tutorial;
+using Quiver.Game.Scripts.Tutorials;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 
 namespace Quiver.Game.Tests.Levels.Tutorial;
 
-/// <summary>The game's tutorial scene, played.</summary>
+/// <summary>The game's tutorial scene, drawn in Tutorial.svg, played.</summary>
 public class TutorialLevelTests
 {
     private const int TutorialIndex = 3;
+    /// <summary>Where the log stands in the drawing, units.</summary>
+    private const float LogX = 26f;
 
     [Fact]
     public void A_new_game_runs_the_path_with_a_hint_at_each_lesson_and_comes_out_in_the_forest()
     {
         var game = new SceneDriver(TutorialIndex);
         PlayerScript hero = game.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
-        Assert.Equal(TutorialLevel.StartArrows, hero.arrowCount);
+        Assert.Equal(20, hero.arrowCount);
+        var lessons = game.Runtime.Scene.Objects.Where(o => o.GetComponent<TutorialHint>() is not null)
+            .Select(o => o.GetComponent<TutorialHint>()!.hint!.Transform.Find("Text")!.GetComponent<Engine.UI.Label>()!.Text).ToHashSet();
+        Assert.Equal(4, lessons.Count);
         var seen = new HashSet<string>();
         bool jumped = false, crosshair = false;
         for (int frame = 0; frame < 1200 && game.Scene == SceneNames.Tutorial; frame++)
         {
-            if (!jumped && hero.Transform.Position.X > TutorialLevel.LogX - 3.5f)
+            if (!jumped && hero.Transform.Position.X > LogX - 3.5f)
             {
                 game.Runtime.Input.PressButton(InputState.JumpButton);
                 jumped = true;
@@ -34,7 +39,7 @@ public class TutorialLevelTests
         }
 
         Assert.Equal(SceneNames.Forest, game.Scene);
-        Assert.Equal(TutorialLevel.Hints.Select(h => h.Text).ToHashSet(), seen);
+        Assert.Equal(lessons, seen);
         Assert.True(crosshair, "the crosshair showed over the target");
     }
 
