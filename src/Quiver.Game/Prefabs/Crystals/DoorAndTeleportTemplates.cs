@@ -23,6 +23,8 @@ public static class DoorAndTeleportTemplates
     public const float TeleportRadius = 0.55f;
     public const float TeleportTriggerRadius = 0.7f;
     public const int SortingOrder = 7;
+    /// <summary>A teleport crystal glows softly while it is ready.</summary>
+    public const float TeleportGlowAlpha = 0.45f;
     private const int DoorPanes = 5;
 
     private static AnimatorController DoorController => BuiltDoorController.Value;
@@ -35,9 +37,10 @@ public static class DoorAndTeleportTemplates
     private static AnimatorController TeleportController => BuiltTeleportController.Value;
     private static readonly Lazy<AnimatorController> BuiltTeleportController = Controller.Lazy("teleport crystal", c => c
         .Trigger(CrystalAnimatorParameters.Shatter).Trigger(CrystalAnimatorParameters.RestartObject)
-        .State("ready", Clip.Named("ready").Loop().Alpha("Glass", (0f, CrystalArt.Glass.A), (0.8f, CrystalArt.Glass.A * 0.6f), (1.6f, CrystalArt.Glass.A)).Smooth().Active("Flash", (0f, false)))
+        .State("ready", Clip.Named("ready").Loop().Alpha("Glow", (0f, TeleportGlowAlpha), (0.8f, TeleportGlowAlpha * 0.4f), (1.6f, TeleportGlowAlpha)).Smooth()
+            .Active("Flash", (0f, false)).Active("Glow", (0f, true)))
         .Any().To("used").When.Trigger(CrystalAnimatorParameters.Shatter).CanTransitionToSelf()
-        .State("used", Clip.Named("used").Alpha("Glass", (0f, CrystalArt.Glass.A * 0.3f)).Active("Flash", (0f, true)))
+        .State("used", Clip.Named("used").Active("Glow", (0f, false)).Active("Flash", (0f, true)))
         .To("ready").When.Trigger(CrystalAnimatorParameters.RestartObject));
 
     /// <summary>A wall of glass panes standing on <paramref name="foot"/>; <paramref name="surprise"/> objects show 0.4 s after it breaks.</summary>
@@ -103,9 +106,12 @@ public static class DoorAndTeleportTemplates
         area.Radius = TeleportTriggerRadius;
         area.IsTrigger = true;
 
-        GameObject glass = runtime.CreateObject("Glass", holder.Transform);
         float r = TeleportRadius;
-        Glass(glass, [new(0f, r * 1.5f), new(r * 0.8f, r * 0.3f), new(r * 0.55f, -r * 1.1f), new(-r * 0.55f, -r * 1.1f), new(-r * 0.8f, r * 0.3f)], ShardKind.Plain);
+        GameObject glow = runtime.CreateObject("Glow", holder.Transform);
+        glow.WithSprite(CrystalArt.TeleportFlash, new Vector2(r * 3.2f), order: SortingOrder - 1);
+        glow.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(TeleportGlowAlpha);
+        GameObject glass = runtime.CreateObject("Glass", holder.Transform);
+        Glass(glass, [new(0f, r * 1.5f), new(r * 0.8f, r * 0.3f), new(r * 0.55f, -r * 1.1f), new(-r * 0.55f, -r * 1.1f), new(-r * 0.8f, r * 0.3f)], ShardKind.WeakPoint);
         if (moving)
         {
             GameObject chevron = runtime.CreateObject("Facing", holder.Transform);
