@@ -15,7 +15,9 @@ namespace Quiver.Game.Prefabs.Creatures;
 /// </summary>
 public static class CrawlerTemplates
 {
+    /// <summary>Units from the surface to the body's centre while it walks on flat ground.</summary>
     public const float BodyHeight = 1.1f;
+    public const float HullHeight = 0.6f;
     public static readonly Vector2 BodySize = new(2f, 1f);
     public const float UpperLength = 1.2f;
     public const float LowerLength = 1.3f;
@@ -35,8 +37,10 @@ public static class CrawlerTemplates
         GameObject bodyObject = CreatureParts.Part(runtime, root.Transform, "Body", CreatureArt.CrawlerBody, BodySize, new Vector2(0f, BodyHeight), GroundOrder.Props + 4);
         bodyObject.Layer = Layers.Debris;
         CapsuleCollider hull = bodyObject.AddComponent<CapsuleCollider>();
-        hull.Size = new Vector2(BodySize.X * 0.9f, 0.6f);
+        hull.Size = new Vector2(BodySize.X * 0.9f, HullHeight);
         hull.Direction = CapsuleDirection.Horizontal;
+        // The hull rides low, under the shell, so the body stands on its legs rather than lying on its belly.
+        hull.Offset = new Vector2(0f, HullHeight * 0.5f - BodyHeight);
         hull.Material = new PhysicsMaterial { Friction = 0f };
         Body body = bodyObject.AddComponent<Body>();
         body.Mass = BodyMass;
