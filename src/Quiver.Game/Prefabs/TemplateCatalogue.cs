@@ -8,6 +8,7 @@ using Quiver.Game.Prefabs.Hazards;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Moves;
 using Quiver.Game.Prefabs.Range;
+using Quiver.Game.Prefabs.Sounds;
 using Quiver.Game.Prefabs.Tutorials;
 
 namespace Quiver.Game.Prefabs;
@@ -63,7 +64,8 @@ public sealed class TemplateCatalogue
         .Add<TutorialHintTemplate>()
         .Add<CrossHairTemplate>()
         .Add<CrossHairAreaTemplate>()
-        .Add<TutorialEndTemplate>();
+        .Add<TutorialEndTemplate>()
+        .Add<MusicChangeTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

@@ -27,6 +27,14 @@ public static class LevelMusic
         mixer.ExposeVolume(AudioMixerScript.MusicVolumeParameter, mixer.Master);
         mixer.SetFloat(AudioMixerScript.MusicVolumeParameter, AudioMixerScript.ToDecibels(SavedKeys.MusicVolume.Read(runtime.Preferences)));
         music.Output = mixer.Master;
+        // The level's music areas fade from this track, on the same mixer.
+        var areas = new List<MusicHandler>();
+        runtime.Scene.FindObjectsOfType(areas, includeInactive: true);
+        foreach (MusicHandler area in areas)
+        {
+            area.MusicTrack1 ??= music;
+            if (area.MusicTrack2 != null) area.MusicTrack2.Output ??= mixer.Master;
+        }
         return music;
     }
 }
