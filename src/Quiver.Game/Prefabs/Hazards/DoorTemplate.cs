@@ -75,7 +75,8 @@ public sealed class DoorTemplate : Template
     }
 
     // Burst: the panel swings out and down past its hinge and fades; splinters and the crash come with it.
-    private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("door", c => c
+    private static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("door", c => c
         .Trigger(DoorScript.HardOpenTrigger)
         .State("closed", Clip.Named("closed").RotationZ(PanelPath, (0f, 0f)).PositionX(PanelPath, (0f, PanelSize.X * 0.5f)).Alpha(PanelPath, (0f, 1f)))
             .To("burst").When.Trigger(DoorScript.HardOpenTrigger)

@@ -58,7 +58,8 @@ public sealed class SpikesTemplate : Template
     }
 
     // The sound object is switched on as the spikes come out: it plays once each time.
-    private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("spikes", c => c
+    private static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("spikes", c => c
         .State("cycle", Clip.Named("cycle").Length(CycleSeconds).Loop()
             .PositionY(SpikesPath, (0f, DownY), (1.1f, DownY), (1.22f, UpY + 0.08f), (1.3f, UpY), (2.2f, UpY), (2.42f, DownY), (CycleSeconds, DownY))
             .Active(SoundPath, (0f, false), (1.08f, true), (2f, false))

@@ -79,9 +79,7 @@ public static partial class HeroAnimations
         .Layer("Face")
         .State("open", EyesOpen)
         .State("blink", BlinkOnce).To("open").ExitTime(1f)
-        .State("hurt", Hurt).To("open").ExitTime(1f)
-        .Any().To("blink").When.Trigger(AnimatorParameters.Blink)
-        .Any().To("hurt").When.Trigger(AnimatorParameters.Damage));
+        .Any().To("blink").When.Trigger(AnimatorParameters.Blink));
 
     public static AnimatorController Root => BuiltRoot.Value;
     private static readonly Lazy<AnimatorController> BuiltRoot = Controller.Lazy("hero root", c => c
@@ -143,12 +141,13 @@ public static partial class HeroAnimations
         armBack: [(0f, 30f), (0.18f, 0f)], bowArm: [(0f, -60f), (0.18f, -90f)]),
         (0.01f, nameof(AnimationFunctions.PlayLanding)));
 
-    // A hit knocks the figure back for an instant.
-    private static AnimationClip Flinch => Pose("flinch", 0.3f, loop: false,
+    // A hit knocks the figure back for an instant, in a red flash.
+    private static AnimationClip Flinch => Events(Pose("flinch", 0.3f, loop: false,
         body: [(0f, 0f), (0.1f, 0.06f), (0.3f, 0f)],
         legBack: [(0f, -10f), (0.3f, 0f)], legFront: [(0f, 20f), (0.3f, 5f)],
         torso: [(0f, 20f), (0.1f, 24f), (0.3f, -5f)], head: [(0f, 18f), (0.1f, 25f), (0.3f, 2f)],
-        armBack: [(0f, 120f), (0.3f, 20f)], bowArm: [(0f, 10f), (0.3f, -90f)]);
+        armBack: [(0f, 120f), (0.3f, 20f)], bowArm: [(0f, 10f), (0.3f, -90f)]),
+        (0.01f, nameof(InvulnerabilityBlink.HitFlash)));
 
     // Thrown back off a wall: leaning far back, arms and legs flailing, until the landing seats it.
     private static AnimationClip BonkFly => Pose("bonkFly", 0.4f, loop: true,
@@ -211,8 +210,6 @@ public static partial class HeroAnimations
 
     private static AnimationClip BlinkOnce => Clip.Named("blink").Length(0.16f).Active(HeroRig.EyesClosedPath, (0f, true), (0.14f, false));
 
-    private static AnimationClip Hurt => Clip.Named("hurt").Length(0.4f).Active(HeroRig.EyesClosedPath, (0f, true), (0.38f, false))
-        .Event(0.01f, nameof(InvulnerabilityBlink.HitFlash));
 
     private static AnimationClip Rest => Clip.Named("rest").ScaleX("", (0f, 1f)).ScaleY("", (0f, 1f));
 

@@ -167,9 +167,17 @@ public static class HeroGear
 
     private static AnimatorController CueBob => BuiltCueBob.Value;
     private static readonly Lazy<AnimatorController> BuiltCueBob = Controller.Lazy("jump cue", c => c
+        .Trigger(AnimatorParameters.CueNudge)
         .State("bob", Clip.Named("bob").Length(0.6f).Loop()
             .PositionY("Sprite", (0f, 0f), (0.3f, 0.16f), (0.6f, 0f)).Smooth()
-            .ScaleX("Sprite", (0f, 1f), (0.3f, 0.9f), (0.6f, 1f)).Smooth()));
+            .ScaleX("Sprite", (0f, 1f), (0.3f, 0.9f), (0.6f, 1f)).Smooth()
+            .ScaleY("Sprite", (0f, 1f)))
+        .State("nudge", Clip.Named("nudge").Length(0.35f)
+            .PositionY("Sprite", (0f, 0f), (0.1f, 0.3f), (0.35f, 0f)).Smooth()
+            .ScaleX("Sprite", (0f, 1f), (0.1f, 1.5f), (0.35f, 1f)).Smooth()
+            .ScaleY("Sprite", (0f, 1f), (0.1f, 1.5f), (0.35f, 1f)).Smooth())
+            .To("bob").ExitTime(1f)
+        .Any().To("nudge").When.Trigger(AnimatorParameters.CueNudge).CanTransitionToSelf());
 
     private static ParticleSystem Effect(GameRuntime runtime, Transform parent, string name, Vector2 local)
     {

@@ -30,7 +30,8 @@ public sealed class ArrowDashRuneTemplate : Template
         return rune;
     }
 
-    private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("dash rune", c => c
+    private static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("dash rune", c => c
         .Trigger(AnimatorParameters.ArrowJump)
         .State("glow", Clip.Named("glow").Length(1.6f).Loop()
             .ScaleX(RunePath, (0f, 1f), (0.8f, 1.08f), (1.6f, 1f)).Smooth()

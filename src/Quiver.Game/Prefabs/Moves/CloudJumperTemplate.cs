@@ -26,7 +26,8 @@ public sealed class CloudJumperTemplate : Template
         return cloud;
     }
 
-    private static AnimatorController Drift { get; } = Controller.Build("cloud drift", c => c
+    private static AnimatorController Drift => BuiltDrift.Value;
+    private static readonly Lazy<AnimatorController> BuiltDrift = Engine.Animation.Controller.Lazy("cloud drift", c => c
         .State("drift", Clip.Named("drift").Length(DriftSeconds).Loop()
             .PositionY("Sprite", (0f, 0f), (DriftSeconds * 0.5f, DriftHeight), (DriftSeconds, 0f)).Smooth()));
 }

@@ -74,7 +74,8 @@ public sealed class SkinStoneTemplate : Template
         return sparkle;
     }
 
-    private static AnimatorController Float { get; } = Controller.Build("skin hood", c => c
+    private static AnimatorController Float => BuiltFloat.Value;
+    private static readonly Lazy<AnimatorController> BuiltFloat = Engine.Animation.Controller.Lazy("skin hood", c => c
         .State("float", Clip.Named("float").Length(2.4f).Loop()
             .PositionY(HoodPath, (0f, HoodHeight), (1.2f, HoodHeight + 0.12f), (2.4f, HoodHeight)).Smooth()
             .RotationZ(HoodPath, (0f, -4f), (1.2f, 4f), (2.4f, -4f)).Smooth()));

@@ -40,7 +40,8 @@ public sealed class SpringboardTemplate : Template
         return board;
     }
 
-    private static AnimatorController Controller { get; } = Engine.Animation.Controller.Build("springboard", c => c
+    private static AnimatorController Controller => BuiltController.Value;
+    private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("springboard", c => c
         .Trigger(SpringBoardScript.SpringTrigger)
         .State("rest", Clip.Named("rest").PositionY(TopPath, (0f, TopHeight)).ScaleX(TopPath, (0f, 1f)))
         .State("spring", Clip.Named("spring").Length(0.45f)

@@ -50,6 +50,9 @@ public static class AnimatorParameters
     public const string PickedUpSpirit = "PickedUpSpirit";
     public const string ComboTrigger = "ComboTrigger";
 
+    // The jump cue over the hero's head at a wall.
+    public const string CueNudge = "nudge";
+
     // The bird of the flappy sections.
     public const string Flap = "flap";
     public const string BirdIsPresent = "BirdIsPresent";

@@ -65,6 +65,8 @@ public sealed partial class PlayerScript : Behaviour
     public const float JumpingDownSpeed = -0.2f;
     private const float MinimumDirectionLength = 0.00001f;
 
+    [NonSerialized] private bool stickWasPulled;
+
     // Developer keys that set the split count and refresh the markers; 2 sets it alone.
     private static readonly (Key Key, int Split)[] SplitKeys =
         [(Key.Digit0, 0), (Key.Digit1, 1), (Key.Digit3, 3), (Key.Digit4, 4), (Key.Digit5, 5)];
@@ -381,7 +383,11 @@ public sealed partial class PlayerScript : Behaviour
         float travel = Vector3.Distance(background, handle);
         distanceJoystickTravel = travel;
 
-        if (travel > DrawThreshold && !arrowIsDrawn && aimLock && !isFacePlanting)
+        bool pulled = travel > DrawThreshold;
+        // A draw the wall refuses says why: the jump cue over the head nudges.
+        if (pulled && !stickWasPulled && isFacePlanting && !arrowIsDrawn) facePlantCue?.GetComponent<Animator>()?.SetTrigger(AnimatorParameters.CueNudge);
+        stickWasPulled = pulled;
+        if (pulled && !arrowIsDrawn && aimLock && !isFacePlanting)
         {
             DrawArrow();
             arrowIsDrawn = true;

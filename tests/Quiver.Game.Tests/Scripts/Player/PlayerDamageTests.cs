@@ -202,6 +202,33 @@ public class PlayerDamageTests
         });
     }
 
+    [Fact]
+    public void A_hit_flashes_the_rig_red_then_blinks_it_until_the_invulnerability_ends()
+    {
+        var scene = new BowTestScene(arrows: 30);
+        var parts = new List<Engine.Rendering.SpriteRenderer>();
+        scene.Hero.riggedAnimator!.GameObject.GetComponentsInChildren(parts);
+        Engine.Rendering.SpriteRenderer torso = parts.First();
+        Engine.Rendering.Color rest = torso.Color;
+
+        scene.Hero.Hurt();
+        scene.Frames(3);
+        Assert.True(torso.Color.G < rest.G * 0.5f, "a red flash");
+
+        var alphas = new List<float>();
+        for (int i = 0; i < FramesPerSecond; i++)
+        {
+            scene.Frames(1);
+            alphas.Add(torso.Color.A);
+        }
+        Assert.Contains(alphas, alpha => alpha < rest.A * 0.5f);
+        Assert.Contains(alphas, alpha => alpha == rest.A);
+
+        scene.Frames(FramesPerSecond);
+        Assert.False(scene.Hero.has_I_Frames);
+        Assert.Equal(rest, torso.Color);
+    }
+
     private static int GameManagerSeconds(float seconds) => (int)(seconds * FramesPerSecond);
 
     /// <summary>A solid door a little ahead of the hero, wired as the door template wires it.</summary>

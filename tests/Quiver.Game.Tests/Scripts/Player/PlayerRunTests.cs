@@ -1,3 +1,4 @@
+using Quiver.Engine.Animation;
 using System.Numerics;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Scripts.GameFlow;
@@ -113,5 +114,27 @@ public class PlayerRunTests
 
         Assert.Equal(distance, scene.Hero.distanceToGround, 3);
         Assert.Equal(scale, scene.Hero.shadow!.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Running_into_a_wall_bumps_with_a_puff_and_a_jump_cue_that_nudges_when_the_bow_is_refused()
+    {
+        var scene = new HeroTestScene(level =>
+        {
+            HeroTestScene.Flat(level);
+            level.Wall(6f, 0f, 3f);
+        }, new Vector2(0f, 0f));
+        scene.Steps(90);
+        Assert.True(scene.Hero.isFacePlanting);
+        Assert.True(scene.Hero.facePlantCue!.ActiveSelf);
+        Assert.Equal(1, scene.ActiveDust);
+
+        scene.PullStick(PlayerScript.DrawThreshold + 20f);
+        scene.Steps(1);
+        Assert.Equal("nudge", scene.Hero.facePlantCue.GetComponent<Animator>()!.GetCurrentState().Name);
+
+        scene.Hero.rb!.Teleport(new Vector2(0f, 0.75f));
+        scene.Steps(2);
+        Assert.False(scene.Hero.facePlantCue.ActiveSelf);
     }
 }
