@@ -5,6 +5,8 @@ using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
 using Quiver.Game.Levels.LogoIntro;
 using Quiver.Game.Levels.MainMenu;
+using Quiver.Game.Levels.WinningScene;
+using Quiver.Game.Levels.EndCredits;
 using Quiver.Game.Levels.Placeholders;
 using Quiver.Game.Levels.Sandbox;
 using Quiver.Game.Scripts.Camera;
@@ -45,8 +47,8 @@ public static class QuiverGame
         .Add(SceneNames.Temple, PlaceholderLevel.For(SceneNames.Temple, "The Temple", "This level is on its way."))
         .Add(SceneNames.Winter, PlaceholderLevel.For(SceneNames.Winter, "Winter", "This level is on its way."))
         .Add(SceneNames.Volcano, PlaceholderLevel.For(SceneNames.Volcano, "The Volcano", "This level is on its way."))
-        .Add(SceneNames.WinningScene, PlaceholderLevel.For(SceneNames.WinningScene, "Victory", "The winning scene is on its way."))
-        .Add(SceneNames.EndCredits, PlaceholderLevel.For(SceneNames.EndCredits, "Credits", "The end credits are on their way."))
+        .Add(SceneNames.WinningScene, WinningSceneLevel.Build)
+        .Add(SceneNames.EndCredits, EndCreditsLevel.Build)
         .Add(SceneNames.Sandbox, SandboxLevel.Build)
         .Add(SceneNames.Playground, LevelScene.For(SceneNames.Playground))
         .Add(SceneNames.Bestiary, LevelScene.For(SceneNames.Bestiary))

@@ -24,7 +24,7 @@ public class PlaceholderLevelTests
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
-    [InlineData(9)]
+    [InlineData(7)]
     public void A_card_names_its_scene_logs_nothing_and_Jump_runs_the_playground(int index)
     {
         GameTestRuntime test = Loaded(index);

@@ -1,0 +1,73 @@
+using Quiver.Engine.Input;
+using Quiver.Engine.UI;
+using Quiver.Game.Levels;
+using Quiver.Game.Levels.EndCredits;
+using Quiver.Game.Levels.WinningScene;
+using Quiver.Game.Scripts.GameFlow;
+
+namespace Quiver.Game.Tests.Levels.WinningScene;
+
+public class WinningAndCreditsTests
+{
+    private const int WinningIndex = 8;
+
+    [Theory]
+    [InlineData(40, 25, 40, true)]
+    [InlineData(30, 30, 30, false)]
+    [InlineData(12, 30, 30, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(null, 7, 7, false)]
+    public void The_final_score_counts_up_to_itself_and_becomes_the_best_only_when_it_beats_it(int? finalScore, int best, int bestAfter, bool newBest)
+    {
+        var scene = new SceneDriver(WinningIndex, store =>
+        {
+            if (finalScore is { } score) SavedKeys.FinalScore.Write(store, score);
+            SavedKeys.Highscore.Write(store, best);
+        });
+        int score = finalScore ?? 0;
+        Assert.Equal(bestAfter, SavedKeys.Highscore.Read(scene.Runtime.Preferences));
+        Assert.Contains(score.ToString(), scene.Test.Capture.Lines);
+        Label counter = scene.Runtime.Scene.FindObjectOfType<WinningScreen>()!.spiritsAmountText!;
+        Assert.False(counter.GameObject.ActiveInHierarchy);
+
+        scene.Seconds(WinningSceneLevel.CountsAt + WinningScreen.CountStepSeconds * 2f + 0.05f);
+        Assert.True(counter.GameObject.ActiveInHierarchy);
+        Assert.InRange(int.Parse(counter.Text), 0, Math.Min(score, 3));
+
+        scene.Seconds(WinningScreen.CountStepSeconds * (score + 1));
+        Assert.Equal(score.ToString(), counter.Text);
+        Assert.Equal(newBest ? WinningScreen.NewBestCaption : $"Best {best}", scene.Runtime.Scene.FindObjectOfType<WinningScreen>()!.highscoreText!.Text);
+
+        scene.Seconds(WinningScreen.CreditsDelaySeconds - 0.3f);
+        Assert.Equal(SceneNames.WinningScene, scene.Scene);
+        scene.Seconds(0.4f);
+        Assert.Equal(SceneNames.EndCredits, scene.Scene);
+    }
+
+    [Fact]
+    public void The_credits_roll_to_their_end_and_return_to_the_main_menu()
+    {
+        var scene = new SceneDriver(9);
+        var roll = scene.Find("Roll").GetComponent<UIRect>()!;
+        float start = roll.AnchoredPosition.Y;
+        scene.Seconds(10f);
+        Assert.True(roll.AnchoredPosition.Y > start + 8f * EndCreditsLevel.RollSpeed, "the roll climbs");
+        Assert.Equal(SceneNames.EndCredits, scene.Scene);
+        scene.Seconds(60f);
+        Assert.Equal(SceneNames.MainMenu, scene.Scene);
+    }
+
+    [Fact]
+    public void Escape_or_the_sign_leaves_the_credits_for_the_main_menu_at_once()
+    {
+        var scene = new SceneDriver(9);
+        scene.Runtime.Input.PressKey(Key.Escape);
+        scene.Frames(2);
+        Assert.Equal(SceneNames.MainMenu, scene.Scene);
+
+        var again = new SceneDriver(9);
+        again.Tap("MainMenu");
+        again.Frames(1);
+        Assert.Equal(SceneNames.MainMenu, again.Scene);
+    }
+}
