@@ -3,6 +3,7 @@ using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
+using Quiver.Game.Prefabs;
 using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Player;
@@ -132,5 +133,48 @@ public class CollectibleTests
         Assert.Equal(combosAfter, scene.Hero.appleCombos);
         Assert.Equal(splitFirst ? 1 : 0, scene.Hero.splitCount);
         Assert.False(apple);
+    }
+
+    [Fact]
+    public void Broken_spirit_pieces_spring_back_against_the_flight_and_up_spinning_then_go_back_to_the_pool()
+    {
+        var scene = new BowTestScene(crystals: true);
+        GameObject pieces = scene.Runtime.CreateObject("BrokenSpirit");
+        pieces.Layer = Layers.Effects;
+        pieces.Transform.Position = new Vector3(Aside, 0f);
+        pieces.Transform.Rotation = Rotation.AboutZ(30f);
+        pieces.WithCircle(0.1f);
+        BrokenSpiritScript script = pieces.AddComponent<BrokenSpiritScript>();
+        script.rb = pieces.AddComponent<Body>();
+        script.rb.Velocity = new Vector2(5f, 5f);
+        scene.Frames(1);
+
+        script.OnObjectSpawn();
+
+        Vector2 expected = -BrokenSpiritScript.BackwardImpulse * new Vector2(MathF.Cos(MathF.PI / 6f), MathF.Sin(MathF.PI / 6f)) + BrokenSpiritScript.UpwardImpulse;
+        Assert.Equal(expected.X, script.rb.Velocity.X, 2);
+        Assert.Equal(expected.Y, script.rb.Velocity.Y, 2);
+        scene.Frames(1);
+        Assert.True(script.rb.AngularVelocity > 0f);
+        scene.Frames(115);
+        Assert.True(pieces.ActiveSelf);
+        scene.Frames(10);
+        Assert.False(pieces.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pickup_effect_switches_itself_off_after_its_flash()
+    {
+        var scene = new BowTestScene(crystals: true);
+        GameObject effect = scene.Runtime.CreateObject("PickUpParticle");
+        PickUpParticleScript script = effect.AddComponent<PickUpParticleScript>();
+        scene.Frames(1);
+
+        script.OnObjectSpawn();
+        scene.Frames(30);
+        Assert.True(effect.ActiveSelf);
+        scene.Frames(10);
+
+        Assert.False(effect.ActiveSelf);
     }
 }
