@@ -5,7 +5,7 @@ namespace Quiver.Game.Prefabs.Creatures;
 
 /// <summary>
 /// The two leapfrogging floor segments, laid end to end from the left edge of the picture with their surface at its
-/// top; the hero starts on (or runs onto) the first. Draw the picture <see cref="RepeatingGroundTemplates.SegmentLength"/> × 2 wide.
+/// top; the first time the hero is noticed on the first is ignored. Draw the picture <see cref="RepeatingGroundTemplates.SegmentLength"/> × 2 wide.
 /// </summary>
 public sealed class RepeatingGroundTemplate : Template
 {

@@ -10,8 +10,8 @@ namespace Quiver.Game.Prefabs.Creatures;
 
 /// <summary>
 /// A pair of arena floors that leapfrog: two segments laid end to end, each half of <see cref="RepetingGroundBoss.LeapDistance"/>
-/// long, with a flat capsule as its floor and an area over it that notices the hero. The capsules reach a little
-/// past each end, so the seam between the segments is flat.
+/// long, with a flat capsule as its floor and an area over its far half that notices the hero. The capsules reach a
+/// little past each end, so the seam between the segments is flat.
 /// </summary>
 public static class RepeatingGroundTemplates
 {
@@ -43,7 +43,8 @@ public static class RepeatingGroundTemplates
         floor.Direction = CapsuleDirection.Horizontal;
         floor.Size = new Vector2(SegmentLength + SeamOverlap * 2f, FloorThickness);
         floor.Offset = new Vector2(0f, -FloorThickness * 0.5f);
-        segment.WithBox(new Vector2(SegmentLength, AreaHeight), new Vector2(0f, AreaHeight * 0.5f), trigger: true);
+        // The hero is noticed only over the segment's far half: by then the segment behind is out of the camera's sight when it leaps ahead.
+        segment.WithBox(new Vector2(SegmentLength * 0.5f, AreaHeight), new Vector2(SegmentLength * 0.25f, AreaHeight * 0.5f), trigger: true);
         int tiles = (int)MathF.Round(SegmentLength / TileWidth);
         float width = SegmentLength / tiles;
         for (int i = 0; i < tiles; i++)
