@@ -105,7 +105,7 @@ public static class Checkpoints
         GameObject countHolder = runtime.CreateObject("Count", stone.Transform);
         countHolder.Transform.Position = new Vector3(x, y + StoneSize.Y * 0.5f, StoneDepth - 0.01f);
         WorldText count = countHolder.AddComponent<WorldText>();
-        (count.FontSize, count.Color) = (0.55f, CountColour);
+        (count.FontSize, count.Color, count.SortingOrder) = (0.55f, CountColour, GroundOrder.Props + 1);
 
         CheckPointHandlerScript checkpoint = stone.AddComponent<CheckPointHandlerScript>();
         checkpoint.isInGame = true;
