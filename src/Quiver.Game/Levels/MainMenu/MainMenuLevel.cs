@@ -12,6 +12,7 @@ using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Prefabs.Menus;
 using Quiver.Game.Scripts.Debugging;
+using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Sounds;
 using Quiver.Game.Scripts.Vocabulary;
@@ -68,7 +69,8 @@ public static class MainMenuLevel
         ScrollStrip follower = root.AddComponent<ScrollStrip>();
         (follower.menuCamera, follower.strip, follower.spacing) = (camera, menu.rectTransform, MenuScrolls.Spacing);
         follower.scrolls.AddRange(scrolls);
-        keys.FirstSelected = scrolls[0];
+        // The keys start on the saved place, and the camera glides there.
+        keys.FirstSelected = scrolls[Math.Clamp(SavedKeys.CheckpointsReached.Read(runtime.Preferences), 0, scrolls.Count - 1)];
 
         BottomRow(runtime, root.Transform, menu, handler, camera);
         menu.popUpQuestion = Question(runtime, menu);

@@ -83,16 +83,17 @@ public class MainMenuLevelTests
     }
 
     [Fact]
-    public void The_keys_alone_start_the_saved_place()
+    public void The_menu_opens_on_the_saved_place_and_the_keys_alone_start_it()
     {
         var game = new SceneDriver(1, Returning(checkpoint: 2, stars1: 0));
-        game.Seconds(1f);
-        foreach (int _ in Enumerable.Range(0, 2))
-        {
-            game.Runtime.Input.PressKey(Key.Right);
-            game.Frames(2);
-        }
+        game.Seconds(2f);
         Assert.True(game.Find("Scroll 2").GetComponent<Button>()!.HasMenuFocus);
+        Assert.Equal(ScrollStrip.CameraXFor(2, NewUiHandler.ScrollCount), game.Runtime.Scene.FindObjectOfType<CameraMovementMenu>()!.Transform.Position.X, 1);
+        game.Runtime.Input.PressKey(Key.Left);
+        game.Frames(2);
+        Assert.True(game.Find("Scroll 1").GetComponent<Button>()!.HasMenuFocus);
+        game.Runtime.Input.PressKey(Key.Right);
+        game.Frames(2);
         game.Runtime.Input.PressKey(Key.Enter);
         game.Frames(2);
         game.Seconds(NewUiHandler.LoadDelaySeconds + 0.05f);
