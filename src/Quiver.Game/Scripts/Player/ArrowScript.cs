@@ -8,6 +8,7 @@ using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
 using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Level;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -120,10 +121,12 @@ public sealed class ArrowScript : Behaviour, IPooledObjects
                 break;
             case Tags.Prop:
             case Tags.ParentRb:
-            // A switch carries the arrow itself until switches say which of their parts moves.
-            case Tags.Switch:
                 Stick();
                 Transform.SetParent(other.Transform, keepWorldPose: true);
+                break;
+            case Tags.Switch:
+                Stick();
+                Transform.SetParent(other.GetComponent<SwitchScript>()?.handleTransform ?? other.Transform, keepWorldPose: true);
                 break;
             case Tags.Reflective:
                 objectPooler?.SpawnFromPool(PoolKeys.BrokenSpirit, Transform.Position, Transform.Rotation);
