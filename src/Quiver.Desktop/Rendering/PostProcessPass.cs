@@ -1,4 +1,3 @@
-using System.Reflection;
 using Raylib_cs;
 
 namespace Quiver.Desktop.Rendering;
@@ -17,8 +16,7 @@ public sealed class PostProcessPass : IDisposable
 
     public PostProcessPass()
     {
-        shader = LoadFragmentShader(ReadShaderSource());
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The post-processing shader did not compile; the GL driver needs GLSL 330.");
+        shader = ShaderLoader.LoadFragment(ShaderResource);
         saturationLocation = Raylib.GetShaderLocation(shader, "saturation");
         vignetteLocation = Raylib.GetShaderLocation(shader, "vignette");
         smoothnessLocation = Raylib.GetShaderLocation(shader, "vignetteSmoothness");
@@ -41,22 +39,4 @@ public sealed class PostProcessPass : IDisposable
     public void End() => Raylib.EndShaderMode();
 
     public void Dispose() => Raylib.UnloadShader(shader);
-
-    private static unsafe Shader LoadFragmentShader(string source)
-    {
-        byte[] utf8 = System.Text.Encoding.UTF8.GetBytes(source + '\0');
-        fixed (byte* fragment = utf8)
-        {
-            // No vertex shader: raylib uses its default one.
-            return Raylib.LoadShaderFromMemory(null, (sbyte*)fragment);
-        }
-    }
-
-    private static string ReadShaderSource()
-    {
-        using Stream stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ShaderResource)
-            ?? throw new InvalidOperationException($"The shader resource '{ShaderResource}' is missing from the build.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

@@ -48,6 +48,7 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
     /// <summary>The frame loop's draw: renders the world anew.</summary>
     public void Present(GameRuntime runtime)
     {
+        world.DrawReflections(runtime, viewport.Width, viewport.Height);
         Raylib.BeginTextureMode(viewTexture);
         world.Draw(runtime, viewport.Width, viewport.Height);
         Raylib.EndTextureMode();

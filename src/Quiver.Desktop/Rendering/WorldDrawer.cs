@@ -47,6 +47,7 @@ internal sealed class WorldDrawer : IDisposable
     private Vector2[] rightEdge = new Vector2[InitialStripPoints];
     private Raylib_cs.Color[] colors = new Raylib_cs.Color[InitialStripPoints];
     private readonly OcclusionGrid occlusion = new();
+    private readonly ReflectionPass reflections = new();
     private ulong[] hiddenCells = new ulong[InitialItems];
     private SpriteImage[] images = new SpriteImage[InitialItems];
     private int viewWidth;
@@ -65,17 +66,40 @@ internal sealed class WorldDrawer : IDisposable
     /// <summary>What the world's quads have covered so far.</summary>
     public FillMeter Fill { get; } = new();
 
+    /// <summary>Renders the water reflections' views; call before <see cref="Draw"/>, outside any texture mode.</summary>
+    public void DrawReflections(GameRuntime runtime, int width, int height) => reflections.Render(runtime, this, width, height);
+
     public void Draw(GameRuntime runtime, int width, int height)
     {
         textures.BeginFrame();
         Fill.BeginFrame(width, height);
-        viewWidth = width;
-        viewHeight = height;
         RenderWorld rendering = runtime.Rendering;
         Camera? camera = rendering.MainCamera;
         Raylib.ClearBackground(ColorConversion.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is null) return;
+        DrawItems(runtime, camera, width, height, reflectionPass: false);
+    }
 
+    /// <summary>
+    /// The world through another camera, only the rows from <paramref name="top"/> to <paramref name="bottom"/>
+    /// (view pixels), into a target <paramref name="scale"/> of the view's size: sprites keep the textures of the
+    /// full-size view, so a reflection never rasterises pictures of its own.
+    /// </summary>
+    public void DrawBand(GameRuntime runtime, Camera camera, int width, int height, float scale, float top, float bottom)
+    {
+        Raylib.BeginScissorMode(0, (int)MathF.Floor(top * scale), (int)MathF.Ceiling(width * scale), (int)MathF.Ceiling((bottom - top) * scale) + 1);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
+        DrawItems(runtime, camera, width, height, reflectionPass: true);
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawItems(GameRuntime runtime, Camera camera, int width, int height, bool reflectionPass)
+    {
+        viewWidth = width;
+        viewHeight = height;
+        RenderWorld rendering = runtime.Rendering;
         var projection = new ViewProjection(camera, width, height);
         masks.Begin(rendering.Masks, projection, width, height);
         Rlgl.DisableBackfaceCulling();
@@ -84,6 +108,8 @@ internal sealed class WorldDrawer : IDisposable
         for (int i = 0; i < items.Length; i++)
         {
             RenderItem item = items[i];
+            // Masks clip in the full view's pixels; the few masked sprites stay out of the smaller mirror.
+            if (reflectionPass && item.MaskSet != 0u) continue;
             switch (item.Kind)
             {
                 case RenderKind.Sprite: DrawSprite(item, (SpriteRenderer)item.Renderer, projection, i); break;
@@ -91,6 +117,7 @@ internal sealed class WorldDrawer : IDisposable
                 case RenderKind.Particles: DrawParticles((ParticleSystem)item.Renderer, projection); break;
                 case RenderKind.Text: DrawText(item, (WorldText)item.Renderer, projection); break;
                 case RenderKind.Polygon: DrawPolygon(item, (PolygonRenderer)item.Renderer, projection); break;
+                case RenderKind.Reflection when !reflectionPass: reflections.DrawSurface(item, projection, width, height, runtime.Clock.Time); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -129,7 +156,11 @@ internal sealed class WorldDrawer : IDisposable
         textures.Preload(now, later);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(softDot);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(softDot);
+        reflections.Dispose();
+    }
 
     /// <summary>
     /// Front to back, notes which cells of each sprite's picture lie wholly behind solid cells of sprites drawn

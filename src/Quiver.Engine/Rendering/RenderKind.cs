@@ -10,4 +10,5 @@ public enum RenderKind
     Text,
     Mask,
     Polygon,
+    Reflection,
 }
