@@ -53,5 +53,6 @@ public static class QuiverGame
         .Add(SceneNames.Playground, LevelScene.For(SceneNames.Playground))
         .Add(SceneNames.Bestiary, LevelScene.For(SceneNames.Bestiary))
         .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse))
-        .Add(SceneNames.Crystals, LevelScene.For(SceneNames.Crystals));
+        .Add(SceneNames.Crystals, LevelScene.For(SceneNames.Crystals))
+        .Add(SceneNames.Mechanics, LevelScene.For(SceneNames.Mechanics));
 }

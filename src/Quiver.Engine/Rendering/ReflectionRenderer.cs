@@ -11,7 +11,10 @@ public sealed class ReflectionRenderer : QuadRenderer
 
     private float resolutionScale = 0.5f;
 
-    /// <summary>The camera whose view is mirrored (a second camera riding on the main one).</summary>
+    /// <summary>
+    /// The camera whose view is mirrored (a second camera riding on the main one). Keep it disabled: an enabled
+    /// camera could be taken for the main one; the host draws through it all the same.
+    /// </summary>
     public Camera? Camera { get; set; }
 
     /// <summary>Colour and strength of the mirrored picture at the surface.</summary>
@@ -43,5 +46,5 @@ public sealed class ReflectionRenderer : QuadRenderer
 
     public override RenderKind Kind => RenderKind.Reflection;
 
-    internal override bool HasContent => Camera is { IsActiveAndEnabled: true } && (Tint.A > 0f || DeepTint.A > 0f) && HasArea;
+    internal override bool HasContent => Camera is { GameObject.ActiveInHierarchy: true } && (Tint.A > 0f || DeepTint.A > 0f) && HasArea;
 }

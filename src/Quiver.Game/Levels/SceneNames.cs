@@ -23,4 +23,6 @@ public static class SceneNames
     public const string HeroCourse = "HeroCourse";
     /// <summary>Every crystal structure, collectible and target, not part of the game's flow.</summary>
     public const string Crystals = "Crystals";
+    /// <summary>A course where each level mechanic can be tried, not part of the game's flow.</summary>
+    public const string Mechanics = "Mechanics";
 }

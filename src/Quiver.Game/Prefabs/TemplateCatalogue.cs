@@ -7,6 +7,7 @@ using Quiver.Game.Prefabs.GameFlow;
 using Quiver.Game.Prefabs.Hazards;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Moves;
+using Quiver.Game.Prefabs.Mechanics;
 using Quiver.Game.Prefabs.Range;
 using Quiver.Game.Prefabs.Sounds;
 using Quiver.Game.Prefabs.Tutorials;
@@ -65,7 +66,21 @@ public sealed class TemplateCatalogue
         .Add<CrossHairTemplate>()
         .Add<CrossHairAreaTemplate>()
         .Add<TutorialEndTemplate>()
-        .Add<MusicChangeTemplate>();
+        .Add<MusicChangeTemplate>()
+        .Add<CloudTemplate>()
+        .Add<CloudPartTemplate>()
+        .Add<TippingPlatformTemplate>()
+        .Add<MagicalPlatformTemplate>()
+        .Add<DroppingStoneTemplate>()
+        .Add<FallingRockTemplate>()
+        .Add<FixerStoneTemplate>()
+        .Add<AcornTemplate>()
+        .Add<BushTemplate>()
+        .Add<LeverTemplate>()
+        .Add<FreeSwitchTemplate>()
+        .Add<StoneDoorTemplate>()
+        .Add<WaterTemplate>()
+        .Add<DeerTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

@@ -13,6 +13,7 @@ using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Sounds;
 using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Prefabs.Menus;
+using Quiver.Game.Prefabs.Mechanics;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -137,6 +138,7 @@ public static class LevelKit
         Add(pooler, PoolKeys.BrokenSpirit, EffectTemplates.BrokenSpirit(runtime), EffectTemplates.PoolSize);
         Add(pooler, PoolKeys.TextDisplay, FloatingText.Template(runtime), FloatingText.PoolSize);
         Add(pooler, PoolKeys.GhostTrail, GhostTrail.Template(runtime), GhostTrail.PoolSize);
+        Add(pooler, PoolKeys.Smoke, MechanicsEffects.Smoke(runtime), MechanicsEffects.SmokePoolSize);
     }
 
     private static void Add(ObjectPooler pooler, string key, GameObject template, int size) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
+using Quiver.Game.Scripts.Level;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Range;
@@ -17,6 +18,7 @@ public sealed class CrateTemplate : Template
         GameObject crate = RangePiece.Create(placement, placement.Center, Tags.Prop, Layers.Platform, RangeArt.Crate, new Vector2(Side));
         crate.AddComponent<BoxCollider>().Size = new Vector2(Side);
         crate.AddComponent<Body>().Mass = massKilograms;
+        crate.AddComponent<CrateScript>();
         return crate;
     }
 }

@@ -188,6 +188,15 @@ internal static class EffectRecipes
         [SoundIds.GhostWhoosh] = CreatureRecipes.GhostWhoosh(),
         [SoundIds.FireWhoosh] = CreatureRecipes.FireWhoosh(),
         [SoundIds.PillarComplete] = CreatureRecipes.PillarComplete(),
+        [SoundIds.RockFall] = MechanicsRecipes.RockFall(),
+        [SoundIds.RockLand] = MechanicsRecipes.RockLand(),
+        [SoundIds.Blop] = MechanicsRecipes.Blop(),
+        [SoundIds.BushRustle] = MechanicsRecipes.BushRustle(),
+        [SoundIds.BushBurst] = MechanicsRecipes.BushBurst(),
+        [SoundIds.LeverClick] = MechanicsRecipes.LeverClick(),
+        [SoundIds.LeverClunk] = MechanicsRecipes.LeverClunk(),
+        [SoundIds.RockSliding] = MechanicsRecipes.RockSliding(),
+        [SoundIds.WaterBabble] = MechanicsRecipes.WaterBabble(),
     };
 
     // Two detuned growling saws and a breath, over a sub-bass thud.

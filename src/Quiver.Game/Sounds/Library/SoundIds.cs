@@ -41,6 +41,15 @@ public static class SoundIds
     public const string GhostWhoosh = "ghostWhoosh";
     public const string FireWhoosh = "fireWhoosh";
     public const string PillarComplete = "pillarComplete";
+    public const string RockFall = "rockFall";
+    public const string RockLand = "rockLand";
+    public const string Blop = "blop";
+    public const string BushRustle = "bushRustle";
+    public const string BushBurst = "bushBurst";
+    public const string LeverClick = "leverClick";
+    public const string LeverClunk = "leverClunk";
+    public const string RockSliding = "rockSliding";
+    public const string WaterBabble = "waterBabble";
 
     public const string MusicMenu = "music_menu";
     public const string MusicForest = "music_forest";
