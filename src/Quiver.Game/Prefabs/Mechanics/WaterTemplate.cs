@@ -47,6 +47,7 @@ public sealed class WaterTemplate : Template
         drops.ShapeRadius = size.X * 0.4f;
         drops.Gravity = ParticleSystem.StandardGravity * 0.8f;
         drops.PlayOnAwake = false;
+        drops.Stop();
 
         WaterParticleFix start = water.AddComponent<WaterParticleFix>();
         start.waterPart = drops;

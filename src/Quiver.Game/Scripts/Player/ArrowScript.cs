@@ -126,7 +126,7 @@ public sealed class ArrowScript : Behaviour, IPooledObjects
                 break;
             case Tags.Switch:
                 Stick();
-                Transform.SetParent(other.GetComponent<SwitchScript>()?.handleTransform ?? other.Transform, keepWorldPose: true);
+                if (other.GetComponent<SwitchScript>()?.handleTransform is { } handle) Transform.SetParent(handle, keepWorldPose: true);
                 break;
             case Tags.Reflective:
                 objectPooler?.SpawnFromPool(PoolKeys.BrokenSpirit, Transform.Position, Transform.Rotation);

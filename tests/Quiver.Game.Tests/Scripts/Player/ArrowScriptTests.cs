@@ -6,6 +6,7 @@ using Quiver.Engine.Physics;
 using Quiver.Game.Levels;
 using Quiver.Game.Prefabs.Arrows;
 using Quiver.Game.Scripts.Crystals;
+using Quiver.Game.Scripts.Level;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Props;
 using Quiver.Game.Scripts.Vocabulary;
@@ -77,7 +78,6 @@ public class ArrowScriptTests
     [InlineData(Tags.RopeBridge, false, true)]
     [InlineData(Tags.Prop, false, true)]
     [InlineData(Tags.ParentRb, false, true)]
-    [InlineData(Tags.Switch, false, true)]
     public void An_arrow_sticks_by_the_tag_it_hits_and_rides_on_what_carries_it(string tag, bool keepsTrigger, bool rides)
     {
         GameObject? block = null;
@@ -94,6 +94,32 @@ public class ArrowScriptTests
         Assert.Equal(Vector2.Zero, arrow.rb.Velocity);
         Assert.Same(rides ? block!.Transform : arrow.worldParent, arrow.Transform.Parent);
         Assert.InRange(arrow.Transform.Position.X, BlockShot.X, BlockCenter.X - 1f);
+    }
+
+    [Fact]
+    public void An_arrow_that_knocks_a_lever_rides_its_handle_as_it_turns_over()
+    {
+        SwitchScript? lever = null;
+        var scene = new BowTestScene(pieces: (runtime, level) =>
+        {
+            GameObject block = Block(runtime, level, Tags.Switch, trigger: false);
+            lever = block.AddComponent<SwitchScript>();
+            lever.handleCollider = block.AddComponent<PolygonCollider>();
+            lever.handleCollider.Points = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
+            block.GetComponent<BoxCollider>()!.Enabled = false;
+            lever.handleTransform = runtime.CreateObject("Handle", block.Transform).Transform;
+        });
+        ArrowScript arrow = scene.Fire(BlockShot, 0f, 20f);
+        while (!arrow.isStatic) scene.Frames(1);
+        Vector3 handle = lever!.handleTransform!.Position;
+        float reach = Vector3.Distance(arrow.Transform.Position, handle);
+
+        scene.Frames(SwitchScript.HandleTurnPerFrame.Length + 1);
+
+        Assert.Same(lever.handleTransform, arrow.Transform.Parent);
+        Assert.True(lever.activated);
+        Assert.Equal(reach, Vector3.Distance(arrow.Transform.Position, handle), 3);
+        Assert.True(arrow.Transform.Position.Y > handle.Y + reach * 0.9f, "a quarter turn clockwise lifts an arrow struck in the handle's left side");
     }
 
     [Fact]
