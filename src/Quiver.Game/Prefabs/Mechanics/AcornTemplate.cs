@@ -85,7 +85,7 @@ public sealed class AcornTemplate : Template
         script.particle = sparkle;
         script.appleSlashSFX = MechanicsParts.Sound(runtime, acorn.Transform, "AppleSlashSfx", SoundIds.AppleSlash);
         script.blopSFX = MechanicsParts.Sound(runtime, acorn.Transform, "BlopSfx", SoundIds.Blop);
-        script.camAnim = runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>();
+        script.camAnim = MechanicsParts.Named(runtime, ObjectNames.MainCamera)?.GetComponent<Animator>();
         MechanicsParts.SharedSound(runtime, placement.Level.World, ObjectNames.GrowingVines, SoundIds.Vines);
         return acorn;
     }

@@ -79,8 +79,8 @@ public sealed class DeerTemplate : Template
         DeerCutscene script = cutscene.AddComponent<DeerCutscene>();
         script.deerParts = parts;
         script.smokePosition = new Vector3(placement.Center, -0.1f);
-        script.camAnim = runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>();
-        script.characterAnimator = runtime.Scene.Find(ObjectNames.HeroRig)?.GetComponent<Animator>();
+        script.camAnim = MechanicsParts.Named(runtime, ObjectNames.MainCamera)?.GetComponent<Animator>();
+        script.characterAnimator = MechanicsParts.Named(runtime, ObjectNames.HeroRig)?.GetComponent<Animator>();
         cutscene.SetActive(false);
 
         Vector2 corner = new(placement.Center.X - triggerLead, placement.Min.Y);

@@ -30,7 +30,11 @@ public static class MechanicsParts
 
     /// <summary>The scene's sound object of that name, made under <paramref name="parent"/> when the level has none yet.</summary>
     public static AudioSource SharedSound(GameRuntime runtime, Transform parent, string name, string clip) =>
-        runtime.Scene.Find(name)?.GetComponent<AudioSource>() ?? Sound(runtime, parent, name, clip);
+        Named(runtime, name)?.GetComponent<AudioSource>() ?? Sound(runtime, parent, name, clip);
+
+    /// <summary>An object the level has built so far, by name: while a level is read its objects are not active yet.</summary>
+    public static GameObject? Named(GameRuntime runtime, string name) =>
+        runtime.Scene.Objects.FirstOrDefault(o => !o.IsTemplate && !o.IsDestroyed && string.Equals(o.Name, name, StringComparison.Ordinal));
 
     /// <summary>A template of a burst that plays once where it is copied.</summary>
     public static GameObject BurstTemplate(GameRuntime runtime, string name, string sprite, int count, FloatRange speed, FloatRange size, Color color)

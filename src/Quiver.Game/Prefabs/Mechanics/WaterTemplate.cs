@@ -59,7 +59,7 @@ public sealed class WaterTemplate : Template
     /// <summary>The level's reflection camera: one, on the main camera, keeping its field of view.</summary>
     private static EngineCamera? ReflectionCamera(Quiver.Engine.GameRuntime runtime)
     {
-        GameObject? main = runtime.Scene.Find(ObjectNames.MainCamera);
+        GameObject? main = MechanicsParts.Named(runtime, ObjectNames.MainCamera);
         if (main?.GetComponent<EngineCamera>() is not { } mainCamera) return null;
         if (main.Transform.Find(ReflectionCameraName)?.GetComponent<EngineCamera>() is { } existing) return existing;
         GameObject holder = runtime.CreateObject(ReflectionCameraName, main.Transform);

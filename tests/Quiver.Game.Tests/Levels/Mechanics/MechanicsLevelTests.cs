@@ -1,0 +1,76 @@
+using System.Numerics;
+using Quiver.Engine.Core;
+using Quiver.Engine.Mathematics;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
+using Quiver.Game.Levels;
+using Quiver.Game.Prefabs.Mechanics;
+using Quiver.Game.Scripts.Level;
+using Quiver.Game.Scripts.Player;
+
+namespace Quiver.Game.Tests.Levels.Mechanics;
+
+public class MechanicsLevelTests
+{
+    private static SceneDriver Course()
+    {
+        var buildList = QuiverGame.CreateBuildList();
+        int index = Enumerable.Range(0, 100).First(i => buildList.Find(i)?.Name == SceneNames.Mechanics);
+        return new SceneDriver(index);
+    }
+
+    private static PlayerScript Hero(SceneDriver course) => course.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+
+    private static void PutHero(SceneDriver course, float x) => Hero(course).rb!.Teleport(new Vector2(x, 0.8f));
+
+    [Fact]
+    public void The_hero_runs_through_the_bush_bending_its_leaves_and_they_swing_back_to_rest()
+    {
+        SceneDriver course = Course();
+        Transform leaves = course.Find("Bush1").GetComponent<BushScript>()!.RotatedObject1!;
+        float deepest = 0f;
+        while (Hero(course).Transform.Position.X < 15f)
+        {
+            course.Frames(1);
+            float turn = Rotation.ZDegrees(leaves.LocalRotation);
+            deepest = MathF.Max(deepest, turn > 180f ? 360f - turn : 0f);
+        }
+        course.Seconds(1.2f);
+
+        Assert.InRange(deepest, 5f, 40f);
+        Assert.Equal(0f, Rotation.ZDegrees(leaves.LocalRotation), 3);
+        Assert.Equal(0, course.Runtime.Scene.Objects.Count(o => o.Name == "Bush1" && o.IsDestroyed));
+    }
+
+    [Fact]
+    public void The_hero_knocks_the_lever_over_and_runs_on_through_the_opened_door()
+    {
+        SceneDriver course = Course();
+        PutHero(course, 112f);
+        SwitchScript lever = course.Find("Lever1").GetComponent<SwitchScript>()!;
+
+        course.Seconds(2.5f);
+
+        Assert.True(lever.activated);
+        Assert.False(course.Find("Door1").GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(Hero(course).Transform.Position.X > 126f, $"the hero stopped at {Hero(course).Transform.Position.X}");
+    }
+
+    [Fact]
+    public void The_pool_mirrors_through_a_camera_that_keeps_the_main_cameras_field_of_view()
+    {
+        SceneDriver course = Course();
+        ReflectionRenderer mirror = course.Find("Pool1").GetComponentInChildren<ReflectionRenderer>()!;
+        Camera main = course.Find("Main Camera").GetComponent<Camera>()!;
+
+        course.Frames(2);
+
+        Assert.NotNull(mirror.Camera);
+        Assert.False(mirror.Camera!.Enabled);
+        // The following camera zooms to its own field of view; the mirror follows it from the default.
+        Assert.NotEqual(Camera.DefaultFieldOfView, main.FieldOfView);
+        Assert.Equal(main.FieldOfView, mirror.Camera.FieldOfView);
+        Assert.Same(main, course.Runtime.Rendering.MainCamera);
+        Assert.Equal(WaterTemplate.ReflectionCameraName, mirror.Camera.GameObject.Name);
+    }
+}
