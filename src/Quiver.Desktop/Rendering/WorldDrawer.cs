@@ -57,6 +57,7 @@ internal sealed class WorldDrawer : IDisposable
     {
         this.textures = textures;
         this.fonts = fonts;
+        counting = Fill;
         Image dot = Raylib.GenImageGradientRadial(SoftDotPixels, SoftDotPixels, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         softDot = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
@@ -65,6 +66,16 @@ internal sealed class WorldDrawer : IDisposable
 
     /// <summary>What the world's quads have covered so far.</summary>
     public FillMeter Fill { get; } = new();
+
+    /// <summary>Where the quads being drawn are counted: <see cref="Fill"/>, or nowhere while a reflection's smaller band is drawn.</summary>
+    private FillMeter? counting;
+    /// <summary>Rows of the view (pixels) that the reflection being drawn shows; items wholly above or below are skipped.</summary>
+    private float bandTop;
+    private float bandBottom;
+    /// <summary>The frame, view and item count that <see cref="hiddenCells"/> were last found for.</summary>
+    private long hiddenFrame = -1;
+    private Matrix4x4 hiddenView;
+    private int hiddenCount;
 
     /// <summary>Renders the water reflections' views; call before <see cref="Draw"/>, outside any texture mode.</summary>
     public void DrawReflections(GameRuntime runtime, int width, int height) => reflections.Render(runtime, this, width, height);
@@ -87,6 +98,8 @@ internal sealed class WorldDrawer : IDisposable
     /// </summary>
     public void DrawBand(GameRuntime runtime, Camera camera, int width, int height, float scale, float top, float bottom)
     {
+        bandTop = top;
+        bandBottom = bottom;
         Raylib.BeginScissorMode(0, (int)MathF.Floor(top * scale), (int)MathF.Ceiling(width * scale), (int)MathF.Ceiling((bottom - top) * scale) + 1);
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale, scale, 1f);
@@ -97,6 +110,7 @@ internal sealed class WorldDrawer : IDisposable
 
     private void DrawItems(GameRuntime runtime, Camera camera, int width, int height, bool reflectionPass)
     {
+        counting = reflectionPass ? null : Fill;
         viewWidth = width;
         viewHeight = height;
         RenderWorld rendering = runtime.Rendering;
@@ -104,12 +118,18 @@ internal sealed class WorldDrawer : IDisposable
         masks.Begin(rendering.Masks, projection, width, height);
         Rlgl.DisableBackfaceCulling();
         ReadOnlySpan<RenderItem> items = rendering.Items;
-        FindHidden(items, projection);
+        // A reflection drawn this frame through a camera at the main one's pose has found the same hidden cells.
+        Matrix4x4 view = camera.ViewProjectionMatrix;
+        if (hiddenFrame != runtime.Clock.FrameCount || hiddenView != view || hiddenCount != items.Length)
+        {
+            FindHidden(items, projection);
+            (hiddenFrame, hiddenView, hiddenCount) = (runtime.Clock.FrameCount, view, items.Length);
+        }
         for (int i = 0; i < items.Length; i++)
         {
             RenderItem item = items[i];
             // Masks clip in the full view's pixels; the few masked sprites stay out of the smaller mirror.
-            if (reflectionPass && item.MaskSet != 0u) continue;
+            if (reflectionPass && (item.MaskSet != 0u || !InBand(item, projection))) continue;
             switch (item.Kind)
             {
                 case RenderKind.Sprite: DrawSprite(item, (SpriteRenderer)item.Renderer, projection, i); break;
@@ -154,6 +174,16 @@ internal sealed class WorldDrawer : IDisposable
             (inView ? now : later).Add(new SpriteSize(quad.Sprite, onScreen.Width, onScreen.Height));
         }
         textures.Preload(now, later);
+    }
+
+    /// <summary>Whether the item's box, at its depth, reaches into the rows of the reflection being drawn.</summary>
+    private bool InBand(in RenderItem item, in ViewProjection projection)
+    {
+        WorldRect box = item.Renderer.Bounds;
+        float depth = item.Pose.Position.Z;
+        float top = projection.ToPixels(new Vector3(box.Min.X, box.Max.Y, depth)).Y;
+        float bottom = projection.ToPixels(new Vector3(box.Min.X, box.Min.Y, depth)).Y;
+        return bottom >= bandTop && top <= bandBottom;
     }
 
     public void Dispose()
@@ -306,7 +336,7 @@ internal sealed class WorldDrawer : IDisposable
                 if (hidden == 0ul)
                 {
                     Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
-                    Fill.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
+                    counting?.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
                 }
             }
             else
@@ -349,7 +379,7 @@ internal sealed class WorldDrawer : IDisposable
                 Vector2 c = PicturePoint(quad, to, flipX, flipY);
                 Vector2 d = PicturePoint(quad, new Vector2(to.X, from.Y), flipX, flipY);
                 Quads.Textured(image.Texture, a, b, c, d, from, new Vector2(from.X, to.Y), to, new Vector2(to.X, from.Y), tint);
-                Fill.Add(a, b, c, d, viewWidth, viewHeight);
+                counting?.Add(a, b, c, d, viewWidth, viewHeight);
             }
         }
     }
@@ -388,7 +418,7 @@ internal sealed class WorldDrawer : IDisposable
         for (int i = 0; i < count - 1; i++)
         {
             Quads.Solid(leftEdge[i], rightEdge[i], rightEdge[i + 1], leftEdge[i + 1], colors[i], colors[i], colors[i + 1], colors[i + 1]);
-            Fill.Add(leftEdge[i], rightEdge[i], rightEdge[i + 1], leftEdge[i + 1], viewWidth, viewHeight);
+            counting?.Add(leftEdge[i], rightEdge[i], rightEdge[i + 1], leftEdge[i + 1], viewWidth, viewHeight);
         }
     }
 
@@ -407,7 +437,7 @@ internal sealed class WorldDrawer : IDisposable
             Vector2 centre = projection.ToPixels(particle.WorldPosition);
             Quads.Square(texture, centre, halfSize, ColorConversion.ToRaylib(particle.Color));
             var half = new Vector2(halfSize);
-            Fill.Add(centre - half, centre + new Vector2(-halfSize, halfSize), centre + half, centre + new Vector2(halfSize, -halfSize), viewWidth, viewHeight);
+            counting?.Add(centre - half, centre + new Vector2(-halfSize, halfSize), centre + half, centre + new Vector2(halfSize, -halfSize), viewWidth, viewHeight);
         }
     }
 

@@ -18,10 +18,10 @@ public sealed class ReflectionRenderer : QuadRenderer
     public Camera? Camera { get; set; }
 
     /// <summary>Colour and strength of the mirrored picture at the surface.</summary>
-    public Color Tint { get; set; } = new(0.8f, 0.95f, 1f, 0.55f);
+    public Color Tint { get; set; } = new(0.85f, 0.97f, 1f, 0.7f);
 
     /// <summary>Colour and strength at the rectangle's bottom edge.</summary>
-    public Color DeepTint { get; set; } = new(0.6f, 0.8f, 0.9f, 0.1f);
+    public Color DeepTint { get; set; } = new(0.6f, 0.8f, 0.9f, 0.2f);
 
     /// <summary>Size of the reflection's picture as a fraction of the game view's, 0.1 to 1: a blurred mirror costs less fill.</summary>
     public float ResolutionScale

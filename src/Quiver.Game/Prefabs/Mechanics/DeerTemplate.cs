@@ -18,6 +18,8 @@ public sealed class DeerTemplate : Template
 {
     /// <summary>Units ahead of the deer where the hero sets the cutscene off.</summary>
     public float triggerLead = 7f;
+    /// <summary>Heavy enough that the random pushes throw the glass a few metres, not off the screen.</summary>
+    public const float PieceMassKilograms = 1.6f;
 
     /// <summary>The deer's pieces in the picture's units (a 300 × 300 box, y down).</summary>
     private static readonly Vector2[][] Pieces =
@@ -69,7 +71,7 @@ public sealed class DeerTemplate : Template
             Vector2 extent = local.Aggregate(Vector2.Zero, (most, p) => Vector2.Max(most, Vector2.Abs(p)));
             piece.WithBox(extent * 1.2f);
             Body body = piece.AddComponent<Body>();
-            body.Mass = 0.4f;
+            body.Mass = PieceMassKilograms;
             shatter.rbs.Add(body);
         }
         parts.SetActive(false);

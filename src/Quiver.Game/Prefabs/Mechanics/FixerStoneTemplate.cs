@@ -13,6 +13,7 @@ public sealed class FixerStoneTemplate : Template
 {
     public float massKilograms = 3f;
 
+    private static readonly PhysicsMaterial Grip = new() { Friction = 1f, Bounciness = 0f };
     private static readonly Color Grit = new(0.42f, 0.41f, 0.46f, 1f);
 
     private static readonly AnimatorController Controller = Quiver.Engine.Animation.Controller.Build("fixer stone", c => c
@@ -28,8 +29,12 @@ public sealed class FixerStoneTemplate : Template
         stone.Layer = Layers.Obstacle;
         float r = Math.Min(placement.Size.X, placement.Size.Y) * 0.45f;
         PolygonCollider shape = stone.AddComponent<PolygonCollider>();
-        shape.Points = [new(-r, -r * 0.6f), new(-r * 0.6f, r * 0.8f), new(r * 0.5f, r * 0.9f), new(r, -r * 0.2f), new(r * 0.4f, -r), new(-r * 0.5f, -r)];
+        shape.Points = [new(-r * 0.6f, -r), new(r * 0.6f, -r), new(r, -r * 0.3f), new(r * 0.6f, r * 0.8f), new(-r * 0.6f, r * 0.8f), new(-r, -r * 0.3f)];
+        // Rough and dead: a stone that lands stays where it fell instead of sliding off and thudding again.
+        shape.Material = Grip;
         stone.WithBody(massKilograms);
+        // It lands flat and stays upright, so it does not roll off the rock it thuds on.
+        stone.GetComponent<Body>()!.FreezeRotation = true;
         MechanicsParts.Picture(placement.Runtime, stone.Transform, MechanicsArt.Stone, placement.Size);
         stone.AddComponent<Animator>().Controller = Controller;
         FixerScript script = stone.AddComponent<FixerScript>();
