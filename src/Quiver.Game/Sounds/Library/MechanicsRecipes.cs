@@ -49,11 +49,11 @@ internal static class MechanicsRecipes
         Voice.Noise(151).LowPass(1800, 600).Envelope(0.001, 0.08),
         Voice.Sine(A2 * 2).Sweep(A2, 0.1).Envelope(0.001, 0.16).Volume(0.7));
 
-    // A stone door grinding upwards.
+    // A stone door grinding upwards and settling with a low knock.
     public static Sound RockSliding() => Sound.Layer(
-        Voice.Noise(160).LowPass(700, 300).Envelope(0.15, 0.2, sustain: 0.8, hold: 1.1, release: 0.3).Volume(0.9),
-        Voice.Saw(D2).LowPass(300).Vibrato(7, 0.6).Envelope(0.15, 0.2, sustain: 0.6, hold: 1.1, release: 0.3).Volume(0.35),
-        Voice.Sine(D2 * 0.5).Envelope(0.001, 0.4).At(1.5).Volume(0.8));
+        Voice.Noise(160).LowPass(700, 300).Envelope(0.12, 0.15, sustain: 0.8, hold: 0.8, release: 0.2).Volume(0.9),
+        Voice.Saw(D2).LowPass(300).Vibrato(7, 0.6).Envelope(0.12, 0.15, sustain: 0.6, hold: 0.8, release: 0.2).Volume(0.35),
+        Voice.Sine(D2 * 0.5).Envelope(0.001, 0.25).At(1.1).Volume(0.8));
 
     // One turn of a stream's babble; the water loops it.
     public static Sound WaterBabble()

@@ -21,7 +21,8 @@ public class SoundLibraryTests(RenderedMusic music) : IClassFixture<RenderedMusi
              "pickup", "damage", "dash", "bonk", "spring", "checkpoint", "stars", "button", "roar", "teleport",
              "explosion", "brokenArrow", "vines", "splash", "splash2", "jumpVoice", "doorBreak", "spikes",
              "points", "appleSlash", "appleLand", "crystalDoor",
-             "shieldClang", "bombFuse", "creatureBreak", "headWake", "ghostWhoosh", "fireWhoosh", "pillarComplete"],
+             "shieldClang", "bombFuse", "creatureBreak", "headWake", "ghostWhoosh", "fireWhoosh", "pillarComplete",
+             "rockFall", "rockLand", "blop", "bushRustle", "bushBurst", "leverClick", "leverClunk", "rockSliding", "waterBabble"],
             SoundLibrary.EffectIds);
         Assert.Equal(
             ["music_menu", "music_forest", "music_swamp", "music_temple", "music_winter", "music_volcano"],
