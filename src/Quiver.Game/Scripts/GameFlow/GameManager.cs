@@ -104,6 +104,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     [NonSerialized] private Vector3 heroScaleBeforeTeleport = Vector3.One;
     /// <summary>The screen size the touch areas were last laid out for, pixels.</summary>
     [NonSerialized] private (int Width, int Height) laidOutFor;
+    /// <summary>Where the pictures inside the touch areas were authored, for mirroring them to the other hand.</summary>
+    [NonSerialized] private List<(UIRect Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position)>? authoredInsides;
 
     public void SlowDownGame() => gameIsSlow = true;
 
@@ -441,6 +443,26 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         Place(aimControlRectTrans, inverted ? Vector2.Zero : left, withSizes ? size : null);
         Place(jumpButtonRectTrans, inverted ? left : Vector2.Zero, withSizes ? size : null);
         if (withSizes) laidOutFor = (width, height);
+        MirrorInsides(inverted);
+    }
+
+    /// <summary>For the other hand the stick rests in the lower right and the jump picture sits in the lower left, at the screen's edges.</summary>
+    private void MirrorInsides(bool inverted)
+    {
+        authoredInsides ??= [.. new[] { aimControlRectTrans, jumpButtonRectTrans }.Where(area => area != null)
+            .SelectMany(area => area!.Transform.Children.Select(child => child.GameObject.GetComponent<UIRect>()).OfType<UIRect>())
+            .Select(rect => (rect, rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition))];
+        foreach ((UIRect rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 position) in authoredInsides)
+        {
+            if (!inverted)
+            {
+                rect.SetAnchors(anchorMin, anchorMax);
+                rect.AnchoredPosition = position;
+                continue;
+            }
+            rect.SetAnchors(anchorMin with { X = 1f - anchorMax.X }, anchorMax with { X = 1f - anchorMin.X });
+            rect.AnchoredPosition = position with { X = -position.X };
+        }
     }
 
     /// <summary>

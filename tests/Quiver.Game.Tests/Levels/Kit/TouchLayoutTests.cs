@@ -22,6 +22,10 @@ public class TouchLayoutTests
 
         RectArea aim = Area(game, "AimArea"), jump = Area(game, "JumpArea");
         Assert.Equal(inverted == 0, aim.Center.X < jump.Center.X);
+        // The stick and the jump picture go with their areas, to the screen's outer corners.
+        Assert.Equal(inverted == 0, Area(game, "Background").Center.X < width / 2f);
+        Assert.Equal(inverted == 0, Area(game, "JumpButton").Center.X > width / 2f);
+        Assert.True(Area(game, "JumpButton").Center.X < width * 0.25f || Area(game, "JumpButton").Center.X > width * 0.75f, "the jump picture sits at an edge");
         foreach (RectArea area in new[] { aim, jump })
         {
             Assert.InRange(area.X, -1f, width / 2f + 1f);
