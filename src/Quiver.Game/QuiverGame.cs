@@ -54,5 +54,6 @@ public static class QuiverGame
         .Add(SceneNames.Bestiary, LevelScene.For(SceneNames.Bestiary))
         .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse))
         .Add(SceneNames.Crystals, LevelScene.For(SceneNames.Crystals))
-        .Add(SceneNames.Mechanics, LevelScene.For(SceneNames.Mechanics));
+        .Add(SceneNames.Mechanics, LevelScene.For(SceneNames.Mechanics))
+        .Add(SceneNames.AshArena, LevelScene.For(SceneNames.AshArena, openingCutscene: true));
 }

@@ -12,9 +12,10 @@ namespace Quiver.Game.Levels;
 /// <summary>A level scene drawn in Content/Levels/&lt;Scene&gt;.svg: the file places the level, the kit equips it around the hero the file places.</summary>
 public static class LevelScene
 {
-    public static Action<GameRuntime> For(string sceneName) => runtime => Build(runtime, sceneName);
+    /// <summary>Levels of the run pass <paramref name="openingCutscene"/>: they open with their checkpoint's cutscene.</summary>
+    public static Action<GameRuntime> For(string sceneName, bool openingCutscene = false) => runtime => Build(runtime, sceneName, openingCutscene);
 
-    public static void Build(GameRuntime runtime, string sceneName)
+    public static void Build(GameRuntime runtime, string sceneName, bool openingCutscene = false)
     {
         LevelKit.ConfigurePhysics(runtime);
         string path = LevelFiles.Locate(runtime, sceneName);
@@ -25,7 +26,7 @@ public static class LevelScene
         TouchControls.Build(runtime, hero);
         LevelKit.LevelSounds(runtime, loaded.Level.World);
         CrystalKit.Equip(runtime, loaded.Level.World, LevelKit.Pool(runtime));
-        LevelKit.Equip(runtime, hero);
+        LevelKit.Equip(runtime, hero, openingCutscene);
         runtime.CreateObject(nameof(LevelReloadKey)).AddComponent<LevelReloadKey>();
     }
 }

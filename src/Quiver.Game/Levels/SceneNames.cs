@@ -25,4 +25,6 @@ public static class SceneNames
     public const string Crystals = "Crystals";
     /// <summary>A course where each level mechanic can be tried, not part of the game's flow.</summary>
     public const string Mechanics = "Mechanics";
+    /// <summary>The first boss's arena at the forest's end; beating it saves checkpoint 2 and goes on to the swamp.</summary>
+    public const string AshArena = "AshArena";
 }

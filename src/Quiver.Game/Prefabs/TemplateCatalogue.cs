@@ -1,3 +1,4 @@
+using Quiver.Game.Prefabs.Bosses;
 using Quiver.Game.Prefabs.Camera;
 using Quiver.Game.Prefabs.Creatures;
 using Quiver.Game.Prefabs.Crystals;
@@ -80,7 +81,9 @@ public sealed class TemplateCatalogue
         .Add<FreeSwitchTemplate>()
         .Add<StoneDoorTemplate>()
         .Add<WaterTemplate>()
-        .Add<DeerTemplate>();
+        .Add<DeerTemplate>()
+        .Add<AshBossTemplate>()
+        .Add<ZoneNameTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

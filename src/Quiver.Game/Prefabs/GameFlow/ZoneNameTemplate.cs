@@ -1,0 +1,34 @@
+using System.Numerics;
+using Quiver.Engine.Core;
+using Quiver.Engine.Rendering;
+using Quiver.Engine.UI;
+using Quiver.Game.Prefabs.Interface;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Prefabs.GameFlow;
+
+/// <summary>A trigger outline that shows the zone's name (<c>data-nameOfTheZone</c>) in large letters as the hero walks in.</summary>
+public sealed class ZoneNameTemplate : Template
+{
+    public const float NameSize = 120f;
+
+    private static readonly Color Letters = new(1f, 0.97f, 0.88f, 1f);
+
+    public override GameObject Build(Placement placement)
+    {
+        GameObject area = TriggerArea.Create(placement, Tags.Untagged);
+        ZoneNameScript zone = area.AddComponent<ZoneNameScript>();
+
+        GameObject root = placement.Runtime.CreateObject(placement.Name + "Canvas");
+        root.Layer = Layers.UI;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortOrder = 3;
+        GameObject holder = InterfaceRect.Create(placement.Runtime, root.Transform, "ZoneName", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(1600f, NameSize * 1.5f));
+        zone.textMesh = holder.WithLabel("", NameSize, Letters);
+        zone.nameCanvas = root;
+        root.SetActive(false);
+        return area;
+    }
+}

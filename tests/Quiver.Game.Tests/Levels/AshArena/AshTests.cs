@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quiver.Engine.Core;
+using Quiver.Engine.Hosting;
+using Quiver.Engine.Physics;
+using Quiver.Game.Levels;
+using Quiver.Game.Scripts.Bosses;
+using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
+
+namespace Quiver.Game.Tests.Levels.AshArena;
+
+public class AshTests
+{
+    /// <summary>A new game: the nine-second wake-up, then three charged shots up and ahead at the boss.</summary>
+    private const string ThreeShots = """
+        600 stick 0.9 0.6
+        690 stick release
+        780 stick 0.9 0.6
+        870 stick release
+        960 stick 0.9 0.6
+        1050 stick release
+        """;
+
+    private static int ArenaIndex => QuiverGame.CreateBuildList().Find(SceneNames.AshArena)!.Index;
+
+    [Fact]
+    public void Three_shots_beat_Ash_save_checkpoint_2_with_the_arrows_left_and_load_the_swamp()
+    {
+        HeadlessRun run = new HeadlessHost(QuiverGame.Definition, new RunOptions
+        {
+            Frames = 1600,
+            Scene = SceneNames.AshArena,
+            FreshPreferences = true,
+            Timeline = InputTimeline.Parse(ThreeShots, "beat-ash.txt"),
+        }).Run();
+
+        Assert.Equal(0, run.Report.Exceptions);
+        Assert.Equal(SceneNames.Swamp, run.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(Ash.CheckpointAfterAsh, SavedKeys.CheckpointsReached.Read(run.Runtime.Preferences));
+        Assert.InRange(SavedKeys.CollectedArrows(Ash.CheckpointAfterAsh).Read(run.Runtime.Preferences), 1, 17);
+    }
+
+    [Fact]
+    public void Each_hit_drops_the_bar_a_third_shows_one_heavier_crack_and_the_third_saves_at_once_then_loads_the_swamp_after_the_fade()
+    {
+        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        PlayerScript hero = scene.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        scene.Seconds(1f);
+        bool[][] cracks = [[true, false, false], [false, true, false], [false, false, true]];
+        for (int hit = 1; hit <= 3; hit++)
+        {
+            Strike(scene, ash);
+            Assert.Equal(3 - hit, ash.health);
+            Assert.Equal((3f - hit) / 3f, ash.hpBar!.FillAmount, 4);
+            Assert.True(ash.hpBarAnimated!.FillAmount > ash.hpBar.FillAmount, "the trailing fill lags behind");
+            Assert.Equal(cracks[hit - 1], ash.cracksImages.Select(c => c.ActiveSelf));
+            scene.Seconds(1f);
+            Assert.Equal(ash.hpBar.FillAmount, ash.hpBarAnimated.FillAmount, 2);
+        }
+
+        Assert.True(ash.isDead);
+        Assert.Equal(2, SavedKeys.CheckpointsReached.Read(scene.Runtime.Preferences));
+        Assert.Equal(hero.arrowCount, SavedKeys.CollectedArrows(2).Read(scene.Runtime.Preferences));
+        Assert.False(hero.inputCanvas!.ActiveSelf);
+        scene.Seconds(Ash.DeathFirstSeconds + Ash.DeathBarGoneSeconds + Ash.DeathFadeSeconds - 1f - 0.3f);
+        Assert.Equal(SceneNames.AshArena, scene.Scene);
+        Assert.True(ash.fixBlack!.ActiveSelf);
+        scene.Seconds(0.5f);
+        Assert.Equal(SceneNames.Swamp, scene.Scene);
+    }
+
+    [Fact]
+    public void Attack1_drops_a_boulder_on_the_ground_below_the_marker_while_alive_and_nothing_after_the_killing_hit()
+    {
+        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        scene.Frames(1);
+
+        ash.Attack1();
+        GameObject rock = Assert.Single(ash.breakableList);
+        Assert.Equal(ash.spawningPos1!.Position.X, rock.Transform.Position.X, 3);
+        Assert.Equal(0f, rock.Transform.Position.Y, 2);
+
+        for (int hit = 0; hit < 3; hit++) Strike(scene, ash);
+        ash.Attack1();
+        Assert.Single(ash.breakableList);
+        Assert.False(rock.ActiveSelf, "the boss's boulders vanish with it");
+    }
+
+    [Fact]
+    public void A_frame_of_a_fifth_of_a_second_or_more_brings_the_trailing_bar_straight_to_the_health()
+    {
+        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        Strike(scene, ash);
+        scene.Runtime.Clock.MaximumDeltaTime = 1f;
+        scene.Runtime.Tick(0.25f);
+        Assert.Equal(2f / 3f, ash.hpBarAnimated!.FillAmount, 4);
+    }
+
+    /// <summary>A spirit arrow's stand-in flies into the boss's area for a step, then goes.</summary>
+    private static void Strike(SceneDriver scene, Ash ash)
+    {
+        GameObject arrow = scene.Runtime.CreateObject("ArrowStandIn");
+        arrow.Tag = Tags.SpiritArrow;
+        arrow.Layer = Layers.Arrow;
+        arrow.Transform.Position = ash.Transform.Position + new Vector3(0f, 3f, 0f);
+        Body body = arrow.AddComponent<Body>();
+        body.GravityScale = 0f;
+        arrow.AddComponent<CircleCollider>().Radius = 0.1f;
+        scene.Frames(3);
+        scene.Runtime.Destroy(arrow);
+        scene.Frames(1);
+    }
+}
