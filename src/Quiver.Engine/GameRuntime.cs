@@ -232,6 +232,7 @@ public sealed class GameRuntime
             if (template.Transform.Parent is null && !template.SurvivesSceneLoads) Lifecycle.Remove(template);
         Lifecycle.Compact();
         Routines.Compact();
+        Audio.DefaultOutput = null;
     }
 
     private void FlushDestroys()

@@ -34,7 +34,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Play the clip each time the source starts taking part (object activated, source enabled). Off by default.</summary>
     public bool PlayOnAwake { get => playOnAwake; set => playOnAwake = value; }
 
-    /// <summary>The mixer group it plays through; none plays at its own volume and pitch.</summary>
+    /// <summary>The mixer group it plays through; none plays through the audio world's default group, if any, else at its own volume and pitch.</summary>
     public AudioMixerGroup? Output { get => output; set => output = value; }
 
     /// <summary>Keeps playing, silently.</summary>
@@ -53,7 +53,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Linear gain of the clip as heard: volume through the mixer groups, 0 when muted.</summary>
     public float EffectiveVolume => VolumeFor(1f);
 
-    public float EffectivePitch => pitch * (output?.EffectivePitch ?? 1f);
+    public float EffectivePitch => pitch * (Route?.EffectivePitch ?? 1f);
 
     /// <summary>Starts the clip from its beginning, ending the one that played. Nothing happens without a clip or while the source does not take part.</summary>
     public void Play()
@@ -86,7 +86,9 @@ public sealed class AudioSource : Behaviour
 
     public void UnPause() => paused = false;
 
-    internal float VolumeFor(float volumeScale) => mute ? 0f : volume * volumeScale * (output?.EffectiveVolume ?? 1f);
+    internal float VolumeFor(float volumeScale) => mute ? 0f : volume * volumeScale * (Route?.EffectiveVolume ?? 1f);
+
+    private AudioMixerGroup? Route => output ?? (IsAttached ? Runtime.Audio.DefaultOutput : null);
 
     internal void VoiceEnded(AudioVoice ended)
     {

@@ -27,6 +27,12 @@ public sealed class AudioWorld
         set => device = value ?? throw new ArgumentNullException(nameof(value), "The audio world needs a device; use a RecordingAudioDevice to play nothing.");
     }
 
+    /// <summary>
+    /// The group a source without an output of its own plays through, so sources made during play
+    /// (copies of templates) sound like the scene's others. Cleared when a scene is unloaded.
+    /// </summary>
+    public AudioMixerGroup? DefaultOutput { get; set; }
+
     /// <summary>Pauses every voice whose source does not ignore the pause.</summary>
     public bool Paused { get; set; }
 

@@ -50,4 +50,24 @@ public class AudioMixerTests
         Assert.False(sfx.SetFloat("MasterSFXVolume", 0f));
         Assert.False(sfx.GetFloat("Missing", out _));
     }
+
+    [Fact]
+    public void A_source_without_an_output_plays_through_the_default_group_until_the_scene_unloads()
+    {
+        var test = new TestRuntime();
+        var sfx = new AudioMixer("SFX");
+        sfx.ExposePitch("PitchValue", sfx.Master);
+        var music = new AudioMixer("Music");
+        test.Runtime.Audio.DefaultOutput = sfx.Master;
+        var copied = test.Runtime.CreateObject("Blast").AddComponent<AudioSource>();
+        var track = test.Runtime.CreateObject("Track").AddComponent<AudioSource>();
+        track.Output = music.Master;
+
+        sfx.SetFloat("PitchValue", 0.5f);
+
+        Assert.Equal(0.5f, copied.EffectivePitch);
+        Assert.Equal(1f, track.EffectivePitch);
+        test.Runtime.UnloadSceneObjects();
+        Assert.Null(test.Runtime.Audio.DefaultOutput);
+    }
 }

@@ -114,15 +114,13 @@ public static class LevelKit
         return volume;
     }
 
-    /// <summary>Every sound source of the level so far is an effect: all go through the mixer whose "PitchValue" follows slow motion.</summary>
+    /// <summary>Every sound source of the level without a mixer of its own, including those copied during play, is an effect: it goes through the mixer whose "PitchValue" follows slow motion.</summary>
     private static AudioMixer EffectsMixer(GameRuntime runtime)
     {
         var mixer = new AudioMixer(EffectsMixerName);
         mixer.ExposePitch(GameManager.PitchParameter, mixer.Master);
         mixer.ExposeVolume(AudioMixerScript.SFXVolumeParameter, mixer.Master);
-        var sources = new List<AudioSource>();
-        runtime.Scene.FindObjectsOfType(sources, includeInactive: true);
-        foreach (AudioSource source in sources) source.Output ??= mixer.Master;
+        runtime.Audio.DefaultOutput = mixer.Master;
         return mixer;
     }
 
