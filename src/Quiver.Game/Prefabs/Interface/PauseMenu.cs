@@ -6,6 +6,7 @@ using Quiver.Engine.Rendering;
 using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Menus;
+using Quiver.Game.Scripts.Sounds;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Interface;
@@ -45,7 +46,7 @@ public static class PauseMenu
         .To("open").ExitTime(1f)
         .Any().To("closing").When.Trigger(GameManager.CloseTrigger));
 
-    /// <summary>Builds the menu and hands its parts to the manager; <paramref name="levelIndex"/> is the level the restart loads; its settings sign opens <paramref name="settings"/>.</summary>
+    /// <summary>Builds the menu and hands its parts to the manager; <paramref name="levelIndex"/> is the level the restart loads; its settings sign opens <paramref name="settings"/>, whose audio panel then restarts the level from its latest checkpoint.</summary>
     public static void Build(GameRuntime runtime, GameManager manager, int levelIndex, SettingsPanelScript? settings = null)
     {
         GameObject root = runtime.CreateObject("PauseCanvas");
@@ -70,7 +71,8 @@ public static class PauseMenu
         title.WithLabel("Paused", 84f, Ink);
 
         Sign(runtime, panel.Transform, "Resume", 0, manager, nameof(GameManager.ClosePauseMenu), argument: null);
-        Sign(runtime, panel.Transform, "Restart", 1, manager, nameof(GameManager.LoadLevel), levelIndex);
+        if (settings?.GetComponent<AudioMixerScript>() is { } audio) Sign(runtime, panel.Transform, "Restart", 1, audio, nameof(AudioMixerScript.RestartFromLatestCheckpoint), argument: null);
+        else Sign(runtime, panel.Transform, "Restart", 1, manager, nameof(GameManager.LoadLevel), levelIndex);
         Sign(runtime, panel.Transform, "Main menu", 2, manager, nameof(GameManager.RelodeScene), argument: null);
         if (settings != null) Sign(runtime, panel.Transform, "Settings", 3, settings, nameof(SettingsPanelScript.OpenBoard), argument: null);
         // Hangs below the scroll, shown by the manager only while a cutscene runs.

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Quiver.Engine.Core;
+using Quiver.Engine.Input;
+using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Levels;
 using Quiver.Game.Scripts.GameFlow;
 
@@ -20,6 +24,29 @@ public class CheckpointsTests
         Assert.True(game.Find("Ribbon").ActiveInHierarchy);
         game.Seconds(CheckPointHandlerScript.BannerSeconds + 2 * CheckPointHandlerScript.StarStepSeconds + 0.1f);
         Assert.True(stone.star3!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Restart_in_the_pause_scroll_starts_again_beside_the_latest_checkpoint_with_its_arrows()
+    {
+        var game = new SceneDriver(Index(SceneNames.Playground), store =>
+        {
+            SavedKeys.CheckpointsReached.Write(store, 1);
+            SavedKeys.CollectedArrows(1).Write(store, 13);
+        });
+        Vector3 stone = game.Runtime.Scene.Find("Checkpoint 1")!.Transform.Position;
+        GameManager before = game.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        game.Seconds(2f);
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Frames(2);
+        game.Tap("Restart");
+        game.Frames(2);
+
+        Assert.Equal(stone + CheckPointHandlerScript.StartOffset, game.Runtime.Scene.Find(ObjectNames.PlayerAndCamera)!.Transform.Position);
+        Assert.Equal(13, game.Runtime.Scene.FindObjectOfType<PlayerScript>()!.arrowCount);
+        GameManager after = game.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        Assert.NotSame(before, after);
+        Assert.False(after.gameIsPaused);
     }
 
     private static int Index(string name) => QuiverGame.CreateBuildList().Scenes.Single(s => s.Name == name).Index;
