@@ -3,24 +3,26 @@ using Raylib_cs;
 
 namespace Quiver.Desktop.Input;
 
-/// <summary>Reads the keyboard, the mouse, the first gamepad and the touch points from raylib, and the display's own count of clicks beside it.</summary>
+/// <summary>Reads the keyboard, the mouse, the first gamepad and the touch points from raylib, beside them the display's own count of clicks and the pad's own event stream.</summary>
 internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
 {
     private const int Gamepad = 0;
-    private const GamepadButton JumpButton = GamepadButton.RightFaceDown;
-    private const GamepadButton BackButton = GamepadButton.RightFaceRight;
-    private const GamepadButton PauseButton = GamepadButton.MiddleRight;
 
-    private static readonly (GamepadButton Button, PadDirections Direction)[] Pad =
+    private static readonly (GamepadButton Button, PadButtons Pad)[] Buttons =
     [
-        (GamepadButton.LeftFaceUp, PadDirections.Up),
-        (GamepadButton.LeftFaceDown, PadDirections.Down),
-        (GamepadButton.LeftFaceLeft, PadDirections.Left),
-        (GamepadButton.LeftFaceRight, PadDirections.Right),
+        (GamepadButton.RightFaceDown, PadButtons.South),
+        (GamepadButton.RightFaceRight, PadButtons.East),
+        (GamepadButton.MiddleRight, PadButtons.Start),
+        (GamepadButton.LeftFaceUp, PadButtons.DpadUp),
+        (GamepadButton.LeftFaceDown, PadButtons.DpadDown),
+        (GamepadButton.LeftFaceLeft, PadButtons.DpadLeft),
+        (GamepadButton.LeftFaceRight, PadButtons.DpadRight),
     ];
 
     private readonly List<(int Id, Vector2 Position)> touches = new();
     private readonly XInputClicks? clicks = XInputClicks.Open();
+    private EvdevGamepad? padEvents = EvdevGamepad.Open();
+    private bool raylibHadPad;
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
@@ -35,28 +37,12 @@ internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
 
     public GamepadReading ReadGamepad()
     {
-        if (!Raylib.IsGamepadAvailable(Gamepad)) return default;
-        PadDirections padHeld = PadDirections.None;
-        PadDirections padPressed = PadDirections.None;
-        foreach ((GamepadButton button, PadDirections direction) in Pad)
-        {
-            if (Raylib.IsGamepadButtonDown(Gamepad, button)) padHeld |= direction;
-            if (Raylib.IsGamepadButtonPressed(Gamepad, button)) padPressed |= direction;
-        }
-        return new GamepadReading(
-            Available: true,
-            JumpHeld: Raylib.IsGamepadButtonDown(Gamepad, JumpButton),
-            JumpPressed: Raylib.IsGamepadButtonPressed(Gamepad, JumpButton),
-            PauseHeld: Raylib.IsGamepadButtonDown(Gamepad, PauseButton),
-            PausePressed: Raylib.IsGamepadButtonPressed(Gamepad, PauseButton),
-            LeftStick: new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)),
-            RightStick: new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)))
-        {
-            BackHeld = Raylib.IsGamepadButtonDown(Gamepad, BackButton),
-            BackPressed = Raylib.IsGamepadButtonPressed(Gamepad, BackButton),
-            PadHeld = padHeld,
-            PadPressed = padPressed,
-        };
+        PadButtonFrame? buttons = ReadButtons(Raylib.IsGamepadAvailable(Gamepad));
+        if (buttons is null) return default;
+        return GamepadReading.From(
+            buttons.Value,
+            new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)),
+            new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)));
     }
 
     public IReadOnlyList<(int Id, Vector2 Position)> ReadTouches()
@@ -67,5 +53,32 @@ internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
         return touches;
     }
 
-    public void Dispose() => clicks?.Dispose();
+    public void Dispose()
+    {
+        clicks?.Dispose();
+        padEvents?.Dispose();
+    }
+
+    /// <summary>From the pad's event file where it can be read, which loses no press; else as raylib's poll left them; null without a pad.</summary>
+    private PadButtonFrame? ReadButtons(bool raylibHasPad)
+    {
+        // A pad plugged in after the start: its event file is there once raylib has found it.
+        if (raylibHasPad && !raylibHadPad) padEvents ??= EvdevGamepad.Open();
+        raylibHadPad = raylibHasPad;
+        if (padEvents is not null)
+        {
+            if (padEvents.TryRead(out PadButtonFrame frame)) return frame;
+            padEvents.Dispose();
+            padEvents = null;
+        }
+        if (!raylibHasPad) return null;
+        PadButtons held = PadButtons.None;
+        PadButtons pressed = PadButtons.None;
+        foreach ((GamepadButton button, PadButtons pad) in Buttons)
+        {
+            if (Raylib.IsGamepadButtonDown(Gamepad, button)) held |= pad;
+            if (Raylib.IsGamepadButtonPressed(Gamepad, button)) pressed |= pad;
+        }
+        return new PadButtonFrame(held, pressed);
+    }
 }
