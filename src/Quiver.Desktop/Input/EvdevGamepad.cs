@@ -21,6 +21,15 @@ internal sealed unsafe partial class EvdevGamepad : IDisposable
     /// <summary>The key capabilities are hexadecimal longs, highest first.</summary>
     private const int CapabilityWordBits = 64;
     private const int RecordsPerRead = 64;
+    /// <summary>Room for a bit per key code up to KEY_MAX (0x2ff).</summary>
+    private const int KeyBitmapBytes = 0x300 / 8;
+    /// <summary>A struct input_absinfo: value, minimum, maximum, fuzz, flat and resolution, each s32; the value comes first.</summary>
+    private const int AxisInfoInts = 6;
+    private const uint IoctlRead = 2u << 30;
+    private const int IoctlSizeShift = 16;
+    private const uint InputIoctlType = 'E' << 8;
+    private const uint GetKeyState = 0x18;
+    private const uint GetAxisInfo = 0x40;
 
     private readonly int descriptor;
     private readonly EvdevPadEvents events = new();
@@ -39,7 +48,11 @@ internal sealed unsafe partial class EvdevGamepad : IDisposable
                 string capabilities = Path.Combine(classFolder, EventPrefix + number, "device", "capabilities", "key");
                 if (!File.Exists(capabilities) || !ReportsKey(File.ReadAllText(capabilities), EvdevPadEvents.ButtonSouth)) continue;
                 int descriptor = open(Path.Combine(deviceFolder, EventPrefix + number), OpenReadOnly | OpenNonBlocking | OpenCloseOnExec);
-                if (descriptor >= 0) return new EvdevGamepad(descriptor);
+                if (descriptor < 0) continue;
+                var gamepad = new EvdevGamepad(descriptor);
+                // Buttons already held when the pad is found are held from the first frame.
+                gamepad.Resync();
+                return gamepad;
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
@@ -78,11 +91,31 @@ internal sealed unsafe partial class EvdevGamepad : IDisposable
                 return false;
             }
         }
+        if (events.ResyncNeeded) Resync();
         frame = events.TakeFrame();
         return true;
     }
 
     public void Dispose() => close(descriptor);
+
+    /// <summary>Asks the device what is down now; left as it was where the device cannot say.</summary>
+    private void Resync()
+    {
+        byte* keys = stackalloc byte[KeyBitmapBytes];
+        int* hatX = stackalloc int[AxisInfoInts];
+        int* hatY = stackalloc int[AxisInfoInts];
+        new Span<byte>(keys, KeyBitmapBytes).Clear();
+        new Span<int>(hatX, AxisInfoInts).Clear();
+        new Span<int>(hatY, AxisInfoInts).Clear();
+        if (ioctl(descriptor, Request(GetKeyState, KeyBitmapBytes), keys) < 0) return;
+        // A pad without a hat says so by failing; its d-pad is then in the key bits.
+        ioctl(descriptor, Request(GetAxisInfo + EvdevPadEvents.HatX, AxisInfoInts * sizeof(int)), hatX);
+        ioctl(descriptor, Request(GetAxisInfo + EvdevPadEvents.HatY, AxisInfoInts * sizeof(int)), hatY);
+        events.Resync(new ReadOnlySpan<byte>(keys, KeyBitmapBytes), hatX[0], hatY[0]);
+    }
+
+    /// <summary>An input ioctl that reads <paramref name="bytes"/> bytes, as the kernel's _IOC macro builds it.</summary>
+    private static nuint Request(uint number, int bytes) => IoctlRead | (uint)bytes << IoctlSizeShift | InputIoctlType | number;
 
     private static IEnumerable<int> EventNumbers(string classFolder) =>
         Directory.EnumerateFileSystemEntries(classFolder, EventPrefix + "*")
@@ -96,6 +129,9 @@ internal sealed unsafe partial class EvdevGamepad : IDisposable
 
     [LibraryImport("libc.so.6", SetLastError = true)]
     private static partial nint read(int descriptor, byte* buffer, nint count);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int ioctl(int descriptor, nuint request, void* argument);
 
     [LibraryImport("libc.so.6")]
     private static partial int close(int descriptor);

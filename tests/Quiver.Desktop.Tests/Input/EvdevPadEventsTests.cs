@@ -37,6 +37,11 @@ public class EvdevPadEventsTests
     private void Frame(params (ushort Type, ushort Code, int Value)[] sent)
     {
         events.Feed(Of(sent));
+        Show();
+    }
+
+    private void Show()
+    {
         pad = GamepadReading.From(events.TakeFrame(), Vector2.Zero, Vector2.Zero);
         devices.Poll(Input, Viewport);
         runtime.Tick(1f / 60f);
@@ -95,5 +100,24 @@ public class EvdevPadEventsTests
         Frame(Hat(EvdevPadEvents.HatX, 1));
         Assert.True(Input.GetButtonUp(InputState.NavigateLeftButton));
         Assert.True(Input.GetButtonDown(InputState.NavigateRightButton));
+    }
+
+    [Fact]
+    public void After_the_kernel_drops_events_the_rest_of_that_report_is_ignored_and_the_pad_says_what_is_held()
+    {
+        Frame(Key(EvdevPadEvents.ButtonSouth, Pressed));
+
+        events.Feed(Of(Dropped, Key(EvdevPadEvents.ButtonSouth, Released), Key(EvdevPadEvents.ButtonStart, Pressed)));
+        Assert.True(events.ResyncNeeded);
+        var keyBits = new byte[EvdevPadEvents.ButtonDpadRight / 8 + 1];
+        foreach (ushort code in new[] { EvdevPadEvents.ButtonEast, EvdevPadEvents.ButtonStart }) keyBits[code / 8] |= (byte)(1 << (code % 8));
+        events.Resync(keyBits, hatX: 0, hatY: -1);
+        Assert.False(events.ResyncNeeded);
+        Show();
+
+        Assert.True(Input.GetButtonUp(InputState.JumpButton));
+        Assert.True(Input.GetButtonDown(InputState.CancelButton));
+        Assert.True(Input.GetButtonDown(InputState.NavigateUpButton));
+        Assert.True(Input.GetKeyDown(GamepadDevice.PauseKey));
     }
 }
