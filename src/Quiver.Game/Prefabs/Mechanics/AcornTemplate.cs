@@ -18,8 +18,8 @@ namespace Quiver.Game.Prefabs.Mechanics;
 /// </summary>
 public sealed class AcornTemplate : Template
 {
-    public float vineLength = 10f;
-    public float vineHeight = 6f;
+    public float vineLength = 14f;
+    public float vineHeight = 4f;
     public const float GrowSeconds = 1.4f;
 
     private static readonly Color Sparkle = new(1f, 0.93f, 0.6f, 0.9f);
@@ -59,7 +59,7 @@ public sealed class AcornTemplate : Template
         }
 
         GameObject vine = runtime.CreateObject("Vine", acorn.Transform);
-        vine.Transform.LocalPosition = new Vector3(-size.X * 0.2f, -size.Y * 0.5f, 0.05f);
+        vine.Transform.LocalPosition = new Vector3(-size.X * 0.5f, -size.Y * 0.5f, 0.05f);
         MechanicsParts.Picture(runtime, vine.Transform, MechanicsArt.Vine, new Vector2(vineLength, vineHeight), new Vector2(0f, 0f), order: MechanicsArt.SortingOrder - 1);
         GameObject edge = runtime.CreateObject("VineEdge", acorn.Transform);
         edge.Tag = Tags.GrowingVine;
@@ -94,7 +94,7 @@ public sealed class AcornTemplate : Template
     private static Vector2[] VineTop(float length, float height)
     {
         // Read off the picture: its upper edge in art units over a 1000 × 600 box.
-        (float X, float Y)[] art = [(60f, 600f), (120f, 300f), (220f, 160f), (360f, 62f), (520f, 24f), (760f, 30f), (1000f, 30f)];
+        (float X, float Y)[] art = [(0f, 600f), (141f, 553f), (269f, 476f), (387f, 379f), (500f, 270f), (613f, 171f), (731f, 98f), (859f, 51f), (1000f, 30f)];
         return art.Select(p => new Vector2(p.X / 1000f * length, (600f - p.Y) / 600f * height)).ToArray();
     }
 }

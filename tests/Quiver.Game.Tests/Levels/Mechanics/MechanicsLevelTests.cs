@@ -6,7 +6,9 @@ using Quiver.Engine.Rendering;
 using Quiver.Game.Levels;
 using Quiver.Game.Prefabs.Mechanics;
 using Quiver.Game.Scripts.Level;
+using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Tests.Levels.Mechanics;
 
@@ -54,6 +56,25 @@ public class MechanicsLevelTests
         Assert.True(lever.activated);
         Assert.False(course.Find("Door1").GetComponent<BoxCollider>()!.Enabled);
         Assert.True(Hero(course).Transform.Position.X > 126f, $"the hero stopped at {Hero(course).Transform.Position.X}");
+    }
+
+    [Fact]
+    public void An_arrow_into_the_acorn_grows_a_vine_that_the_hero_runs_up()
+    {
+        SceneDriver course = Course();
+        BigVine vine = course.Find("Acorn1").GetComponent<BigVine>()!;
+        Vector3 above = vine.Transform.Position + new Vector3(0f, 3f, 0f);
+        GameObject arrow = ObjectPooler.Instance(course.Runtime)!.SpawnFromPool(PoolKeys.SpiritArrow, above, Rotation.AboutZ(-90f))!;
+        arrow.GetComponent<Body>()!.AddImpulse(new Vector2(0f, -10f));
+        course.Seconds(0.5f);
+        Assert.True(vine.edgeColider!.Enabled);
+        Assert.False(vine.circleCol!.Enabled);
+
+        PutHero(course, vine.Transform.Position.X - 5f);
+        course.Seconds(1.6f);
+
+        Vector3 hero = Hero(course).Transform.Position;
+        Assert.True(hero.X > vine.Transform.Position.X + 6f && hero.Y > 3f, $"the hero should be high on the vine, not at {hero}");
     }
 
     [Fact]
