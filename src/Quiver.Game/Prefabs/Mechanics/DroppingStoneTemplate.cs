@@ -2,19 +2,24 @@ using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
 using Quiver.Game.Scripts.Level;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Mechanics;
 
-/// <summary>A stone hanging over the path: the hero walking under it shakes it loose, and it drops. Placed by the stone's picture.</summary>
+/// <summary>A stone hanging over the path: the hero coming near shakes it loose, and it drops in the hero's path. Placed by the stone's picture.</summary>
 public sealed class DroppingStoneTemplate : Template
 {
     /// <summary>Units below the stone that the tripwire reaches, and its width.</summary>
     public float tripwireDepth = 6f;
     public float tripwireWidth = 2f;
-    /// <summary>Units the tripwire sits ahead of the stone, so it falls in front of a running hero.</summary>
-    public float tripwireLead = 2.5f;
+    /// <summary>Units the tripwire sits before the stone: a running hero meets the stone just after it lands, and jumps it.</summary>
+    public float tripwireLead = 10f;
+    /// <summary>Units of vine the stone hangs from, up out of the view.</summary>
+    public float ropeLength = 8f;
+
+    private static readonly Color RopeGreen = new(0.24f, 0.42f, 0.18f, 1f);
     public float massKilograms = 8f;
 
     private static readonly AnimatorController Controller = Quiver.Engine.Animation.Controller.Build("dropping stone", c => c
@@ -36,6 +41,18 @@ public sealed class DroppingStoneTemplate : Template
         MechanicsParts.Picture(placement.Runtime, stone.Transform, MechanicsArt.Stone, placement.Size);
         Animator animator = stone.AddComponent<Animator>();
         animator.Controller = Controller;
+
+        // The vine stays hanging when the stone drops.
+        GameObject rope = placement.Runtime.CreateObject(placement.Name + "Vine", placement.Level.World);
+        LineRenderer vine = rope.AddComponent<LineRenderer>();
+        vine.PositionCount = 2;
+        vine.SetPosition(0, new Vector3(placement.Center.X, placement.Center.Y + radius * 0.6f, 0.01f));
+        vine.SetPosition(1, new Vector3(placement.Center.X, placement.Center.Y + ropeLength, 0.01f));
+        vine.StartWidth = 0.07f;
+        vine.EndWidth = 0.1f;
+        vine.StartColor = RopeGreen;
+        vine.EndColor = RopeGreen;
+        vine.SortingOrder = MechanicsArt.SortingOrder - 1;
 
         var lead = new Vector2(-tripwireLead, -tripwireDepth * 0.5f);
         Vector2 corner = placement.Center + lead - new Vector2(tripwireWidth * 0.5f, tripwireDepth * 0.5f);
