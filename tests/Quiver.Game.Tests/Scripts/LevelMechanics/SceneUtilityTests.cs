@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
+using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Scripts.Level;
 
@@ -147,5 +149,56 @@ public class SceneUtilityTests
 
         Assert.Equal(new Vector3(40f, -1f, 3f), reflection.Transform.Position);
         Assert.Equal(2, fixture.Test.Capture.Lines.Count(line => line == WaterReflectionMover.MovedLogLine));
+    }
+
+    [Fact]
+    public void The_broken_deer_rings_and_flings_each_shard_up_and_sideways_within_its_ranges()
+    {
+        var fixture = new MechanicsFixture();
+        GameObject parts = fixture.Runtime.CreateObject("Parts");
+        DeerPartsScript deer = parts.AddComponent<DeerPartsScript>();
+        deer.glasSfx = fixture.Sound(parts, "Glass");
+        for (int i = 0; i < 12; i++)
+        {
+            GameObject shard = fixture.Box("Shard", new Vector2(i * 3f, 50f), new Vector2(0.3f, 0.3f), trigger: false);
+            Body body = shard.AddComponent<Body>();
+            body.Mass = 1f;
+            body.GravityScale = 0f;
+            deer.rbs.Add(body);
+        }
+        parts.SetActive(false);
+
+        fixture.Frames(1);
+        Assert.All(deer.rbs, body => Assert.Equal(Vector2.Zero, body.Velocity));
+        parts.SetActive(true);
+        fixture.Frames(1);
+
+        Assert.True(deer.glasSfx!.IsPlaying);
+        Assert.All(deer.rbs, body =>
+        {
+            Assert.InRange(body.Velocity.X, DeerPartsScript.PushXFrom - 0.01f, DeerPartsScript.PushXTo + 0.01f);
+            Assert.InRange(body.Velocity.Y, DeerPartsScript.PushYFrom - 0.01f, DeerPartsScript.PushYTo + 0.01f);
+        });
+        Assert.True(deer.rbs.Select(body => body.Velocity).Distinct().Count() > 6, "each shard draws its own push");
+    }
+
+    [Fact]
+    public void An_object_leaving_the_cameras_view_hides_its_arrow_parent()
+    {
+        var fixture = new MechanicsFixture();
+        GameObject eye = fixture.Runtime.CreateObject("Main Camera");
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        eye.AddComponent<Quiver.Engine.Rendering.Camera>();
+        GameObject quiver = fixture.Runtime.CreateObject("Stuck arrows");
+        GameObject marker = fixture.Runtime.CreateObject("Marker");
+        marker.AddComponent<SpriteRenderer>().Size = Vector2.One;
+        marker.AddComponent<DeactivateOnCamera>().arrowParent = quiver;
+        fixture.Frames(2);
+        Assert.True(quiver.ActiveSelf);
+
+        marker.Transform.Position = new Vector3(100f, 0f, 0f);
+        fixture.Frames(2);
+
+        Assert.False(quiver.ActiveSelf);
     }
 }
