@@ -55,5 +55,6 @@ public static class QuiverGame
         .Add(SceneNames.HeroCourse, LevelScene.For(SceneNames.HeroCourse))
         .Add(SceneNames.Crystals, LevelScene.For(SceneNames.Crystals))
         .Add(SceneNames.Mechanics, LevelScene.For(SceneNames.Mechanics))
-        .Add(SceneNames.AshArena, LevelScene.For(SceneNames.AshArena, openingCutscene: true));
+        .Add(SceneNames.AshArena, LevelScene.For(SceneNames.AshArena, openingCutscene: true))
+        .Add(SceneNames.FinalArena, LevelScene.For(SceneNames.FinalArena, openingCutscene: true));
 }

@@ -27,4 +27,6 @@ public static class SceneNames
     public const string Mechanics = "Mechanics";
     /// <summary>The first boss's arena at the forest's end; beating it saves checkpoint 2 and goes on to the swamp.</summary>
     public const string AshArena = "AshArena";
+    /// <summary>The final boss's arena; beating it saves the final score and goes on to the winning scene.</summary>
+    public const string FinalArena = "FinalArena";
 }

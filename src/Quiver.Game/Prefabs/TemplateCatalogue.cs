@@ -83,6 +83,7 @@ public sealed class TemplateCatalogue
         .Add<WaterTemplate>()
         .Add<DeerTemplate>()
         .Add<AshBossTemplate>()
+        .Add<FinalBossTemplate>()
         .Add<ZoneNameTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;

@@ -11,4 +11,8 @@ public static class BossArt
     public const string HpTrail = "Art/Bosses/hp_trail.svg";
     public static readonly string[] Cracks = ["Art/Bosses/crack_1.svg", "Art/Bosses/crack_2.svg", "Art/Bosses/crack_3.svg"];
     public const string Spark = "Art/Effects/spark.svg";
+    public const string FinalBoss = "Art/Bosses/final_boss.svg";
+    public const string ShieldPart = "Art/Bosses/shield_part.svg";
+    public const string ElectricCircle = "Art/Bosses/electric_circle.svg";
+    public const string EpicLight = "Art/Bosses/epic_light.svg";
 }
