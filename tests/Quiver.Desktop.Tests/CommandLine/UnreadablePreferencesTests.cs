@@ -1,9 +1,11 @@
+using System.Runtime.Versioning;
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.Tests.Window;
 
 namespace Quiver.Desktop.Tests.CommandLine;
 
 /// <summary>The program against a preferences file its user may not read (as root, without the capabilities that pass over permissions).</summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class UnreadablePreferencesTests : IDisposable
 {
     private const string Saved = """{"version":1,"ints":{"CheckpointsReached":5}}""";

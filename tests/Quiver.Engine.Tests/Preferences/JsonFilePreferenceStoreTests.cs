@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using Quiver.Engine.Logging;
 using Quiver.Engine.Preferences;
@@ -216,6 +217,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OutOfReach))]
+    [UnsupportedOSPlatform("windows")]
     public void A_file_that_cannot_be_read_is_left_as_it_is_and_the_run_keeps_its_preferences_in_memory(string how)
     {
         string looked = PutOutOfReach(how);
@@ -233,6 +235,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.EndsWith("It is left as it is, and this run keeps its preferences in memory only.", warning);
     }
 
+    [UnsupportedOSPlatform("windows")]
     private string PutOutOfReach(string how)
     {
         switch (how)
