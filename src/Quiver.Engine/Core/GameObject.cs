@@ -32,7 +32,10 @@ public sealed class GameObject : EngineObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layer must be from 0 to 31.");
+            if (value == layer) return;
             layer = value;
+            // Colliders here filter their contacts by layer.
+            if (Transform.HasPhysicsInSubtree) Runtime.Physics.LayerChanged(this);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class Transform : Component
     private Vector3 localScale = Vector3.One;
     /// <summary>The runtime's transform stamp at this transform's last local change or re-parenting; 0 for never.</summary>
     [NonSerialized] private long changeStamp;
+    /// <summary>Live bodies and colliders on this object and below it; only such transforms tell the physics they moved.</summary>
+    [NonSerialized] private int physicsInSubtree;
+    [NonSerialized] private bool physicsToldMoved;
 
     public Transform? Parent => parent;
 
@@ -105,8 +108,10 @@ public sealed class Transform : Component
         Vector3 worldScale = LossyScale;
 
         parent?.children.Remove(this);
+        CountPhysicsAbove(-physicsInSubtree);
         parent = newParent;
         newParent?.children.Add(this);
+        CountPhysicsAbove(physicsInSubtree);
 
         if (keepWorldPose)
         {
@@ -132,6 +137,7 @@ public sealed class Transform : Component
 
     internal void ClearParentForRemoval()
     {
+        CountPhysicsAbove(-physicsInSubtree);
         parent = null;
         Changed();
     }
@@ -148,7 +154,28 @@ public sealed class Transform : Component
         return false;
     }
 
-    private void Changed() => changeStamp = GameObject.Runtime.NextTransformStamp();
+    /// <summary>A body or collider on this object joins (+1) or leaves (−1) the physics.</summary>
+    internal void CountPhysics(int change)
+    {
+        for (Transform? level = this; level is not null; level = level.parent) level.physicsInSubtree += change;
+    }
+
+    /// <summary>Whether a live body or collider sits on this object or below it.</summary>
+    internal bool HasPhysicsInSubtree => physicsInSubtree > 0;
+
+    /// <summary>Lets the physics tell this transform again about its next change, once it has looked at this one.</summary>
+    internal void PhysicsSawMove() => physicsToldMoved = false;
+
+    private void CountPhysicsAbove(int change) => parent?.CountPhysics(change);
+
+    private void Changed()
+    {
+        GameRuntime runtime = GameObject.Runtime;
+        changeStamp = runtime.NextTransformStamp();
+        if (physicsInSubtree == 0 || physicsToldMoved) return;
+        physicsToldMoved = true;
+        runtime.Physics.TransformMoved(this);
+    }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 }

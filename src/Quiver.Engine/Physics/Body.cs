@@ -36,8 +36,15 @@ public sealed class Body : Behaviour
     [NonSerialized] internal Quaternion SyncedRotation;
     /// <summary>The runtime's transform stamp when the synced pose was taken; the transform is compared again only after it changes.</summary>
     [NonSerialized] internal long SyncedStamp = -1;
-    [NonSerialized] internal Vector2 StepStartPosition;
-    [NonSerialized] internal float StepStartAngle;
+    /// <summary>Order of joining the simulation; the world visits bodies in this order.</summary>
+    [NonSerialized] internal long Order;
+    /// <summary>The simulated pose after the last step or pose push; a step that leaves it there writes nothing back.</summary>
+    [NonSerialized] internal Vector2 SeenPosition;
+    [NonSerialized] internal float SeenAngle;
+    /// <summary>Awake after the last step (or new): the next step may move it. A body woken since stays awake through that step.</summary>
+    [NonSerialized] internal bool MayMove;
+    [NonSerialized] internal bool SyncQueued;
+    [NonSerialized] internal bool MoveQueued;
     [NonSerialized] internal bool HasPendingMove;
     [NonSerialized] internal Vector2 PendingMove;
     [NonSerialized] internal Vector2 VelocityBeforeMove;
@@ -71,7 +78,9 @@ public sealed class Body : Behaviour
         set
         {
             gravityScale = Finite(value, nameof(GravityScale));
-            if (Simulated is { } body) body.IgnoreGravity = gravityScale != 1f;
+            if (Simulated is not { } body) return;
+            body.IgnoreGravity = gravityScale != 1f;
+            Runtime.Physics.GravityScaleChanged(this);
         }
     }
 
@@ -118,6 +127,7 @@ public sealed class Body : Behaviour
             if (Simulated is not { } body) return;
             body.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
             ApplyMass();
+            Runtime.Physics.KinematicChanged(this);
         }
     }
 
@@ -187,6 +197,7 @@ public sealed class Body : Behaviour
         }
         HasPendingMove = true;
         PendingMove = position;
+        Runtime.Physics.QueueMove(this);
     }
 
     /// <summary>Puts the body at a world position at once, keeping its velocity; the transform follows (z kept).</summary>
@@ -228,6 +239,9 @@ public sealed class Body : Behaviour
         body.LinearVelocity = velocity.ToAether();
         body.AngularVelocity = angularVelocity * Angles.DegreesToRadians;
         ApplyMass();
+        SeenPosition = body.Position.ToNumerics();
+        SeenAngle = body.Rotation;
+        MayMove = true;
     }
 
     /// <summary>Keeps the velocities as plain values once the body leaves the simulation.</summary>

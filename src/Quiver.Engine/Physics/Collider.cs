@@ -23,6 +23,9 @@ public abstract class Collider : Behaviour
     /// <summary>Order of joining the world, from 1; 0 while out of it. Orders contact pairs and query results.</summary>
     [NonSerialized] internal int Id;
     [NonSerialized] internal bool RefreshQueued;
+    /// <summary>Waiting for the next sync to compare its transform and layer with what its shapes were made from.</summary>
+    [NonSerialized] internal bool CheckQueued;
+    [NonSerialized] internal bool ListedAsTrigger;
     [NonSerialized] internal int ShapeVersion;
     /// <summary>Where the fixtures were last built; default while there are none.</summary>
     [NonSerialized] internal ColliderPlacement Placement;

@@ -14,6 +14,8 @@ internal sealed class ContactPair
     public Body? HolderA { get; private set; }
     public Body? HolderB { get; private set; }
     public PairKey Key { get; private set; }
+    /// <summary>When the pair began among all pairs; callbacks go out in this order.</summary>
+    public long Order { get; private set; }
     public bool IsTrigger => Key.IsTrigger;
 
     /// <summary>Aether contacts between the two that touch now.</summary>
@@ -24,14 +26,22 @@ internal sealed class ContactPair
     public bool WasTouching { get; set; }
     /// <summary>A contact began since the last callbacks, even if it has ended again.</summary>
     public bool BeganSinceDispatch { get; set; }
+    /// <summary>A collision pair that entered and still touches: it leaves the dispatch list until it parts.</summary>
+    public bool Settled { get; set; }
+    /// <summary>Settled and its last contact ended; checked again in dispatch <see cref="PartsIn"/>.</summary>
+    public bool Parting { get; set; }
+    public long PartsIn { get; set; }
 
     /// <summary>Where the pair first touched, normals pointing from A towards B.</summary>
     public List<ContactPoint> Points { get; } = new();
     /// <summary>B's velocity minus A's when they first touched, metres per second.</summary>
     public Vector2 RelativeVelocity { get; set; }
 
-    public void Start(Collider a, Collider b, PairKey key)
+    public void Start(Collider a, Collider b, PairKey key, long order)
     {
+        Order = order;
+        Settled = false;
+        Parting = false;
         A = a;
         B = b;
         HolderA = a.Placement.Holder;

@@ -14,14 +14,18 @@ namespace Quiver.Engine.Physics;
 /// During a step it only counts touching contacts per collider pair; after the step it delivers
 /// enter, stay and exit, pair by pair in the order the pairs began, each side to the behaviours on
 /// the collider's object and on its body's object. An exception in one callback is logged and the
-/// rest go on.
+/// rest go on. A collision pair that has entered and goes on touching has nothing more to say until it
+/// parts, so it rests outside the dispatch list and costs nothing per step.
 /// </summary>
 internal sealed class ContactTracker
 {
     private readonly GameRuntime runtime;
     private readonly PhysicsQueries queries;
     private readonly Dictionary<PairKey, ContactPair> pairsByKey = new();
+    /// <summary>Pairs that deliver callbacks, in the order they began; settled pairs are left out.</summary>
     private readonly List<ContactPair> pairs = new();
+    /// <summary>Settled pairs whose last contact ended, each forgotten when the dispatch it is due in still finds it apart.</summary>
+    private readonly List<ContactPair> parting = new();
     private readonly Stack<ContactPair> spare = new();
     private readonly Collision collision = new();
     private readonly ContactCallback triggerEnter;
@@ -30,6 +34,11 @@ internal sealed class ContactTracker
     private readonly ContactCallback collisionEnter;
     private Collider? otherCollider;
     private long step;
+    private long nextPairOrder;
+    private long dispatches;
+    private bool dispatching;
+    /// <summary>The order of the pair whose callbacks are going out.</summary>
+    private long cursor;
 
     public ContactTracker(GameRuntime runtime, ContactManager manager, PhysicsQueries queries)
     {
@@ -82,10 +91,13 @@ internal sealed class ContactTracker
     public void Dispatch()
     {
         // Callbacks may disable colliders, which ends contacts at once; such pairs report on the next step.
+        long number = ++dispatches;
+        dispatching = true;
         int count = pairs.Count;
         for (int i = 0; i < count; i++)
         {
             ContactPair pair = pairs[i];
+            cursor = pair.Order;
             bool touching = pair.IsTouching(step);
             if (touching)
             {
@@ -103,10 +115,17 @@ internal sealed class ContactTracker
             }
             pair.WasTouching = touching;
             pair.BeganSinceDispatch = false;
+            if (touching && !pair.IsTrigger)
+            {
+                pair.Settled = true;
+                // Its own callbacks ended it after it was seen touching: it parts in the next dispatch.
+                if (pair.TouchCount == 0) MarkParting(pair, number + 1);
+            }
         }
+        dispatching = false;
         otherCollider = null;
         collision.Clear();
-        ForgetParted();
+        ForgetParted(number);
     }
 
     private bool OnBegin(Contact contact)
@@ -124,7 +143,18 @@ internal sealed class ContactTracker
     {
         if (ColliderFixture.Owner(contact.FixtureA) is not { } a || ColliderFixture.Owner(contact.FixtureB) is not { } b) return;
         bool isTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
-        if (pairsByKey.TryGetValue(PairKey.Of(a, b, isTrigger), out ContactPair? pair) && pair.TouchCount > 0) pair.TouchCount--;
+        if (!pairsByKey.TryGetValue(PairKey.Of(a, b, isTrigger), out ContactPair? pair) || pair.TouchCount == 0) return;
+        pair.TouchCount--;
+        // A pair the running dispatch has already passed parts in the next one, as if it had been visited touching.
+        if (pair.Settled && pair.TouchCount == 0) MarkParting(pair, dispatching && pair.Order > cursor ? dispatches : dispatches + 1);
+    }
+
+    private void MarkParting(ContactPair pair, long dispatch)
+    {
+        pair.PartsIn = dispatch;
+        if (pair.Parting) return;
+        pair.Parting = true;
+        parting.Add(pair);
     }
 
     /// <summary>Keeps the first touch's points and velocities; contacts of further fixtures that begin before the callbacks add their points.</summary>
@@ -147,29 +177,44 @@ internal sealed class ContactTracker
         PairKey key = PairKey.Of(a, b, isTrigger);
         if (pairsByKey.TryGetValue(key, out ContactPair? pair)) return pair;
         pair = spare.Count > 0 ? spare.Pop() : new ContactPair();
-        if (a.Id < b.Id) pair.Start(a, b, key);
-        else pair.Start(b, a, key);
+        if (a.Id < b.Id) pair.Start(a, b, key, ++nextPairOrder);
+        else pair.Start(b, a, key, ++nextPairOrder);
         pairsByKey.Add(key, pair);
         pairs.Add(pair);
         return pair;
     }
 
-    private void ForgetParted()
+    private void ForgetParted(long dispatch)
     {
         int kept = 0;
         for (int i = 0; i < pairs.Count; i++)
         {
             ContactPair pair = pairs[i];
-            if (pair.WasTouching || pair.IsTouching(step))
-            {
-                pairs[kept++] = pair;
-                continue;
-            }
-            pairsByKey.Remove(pair.Key);
-            pair.Clear();
-            spare.Push(pair);
+            if (!pair.WasTouching && !pair.IsTouching(step)) Forget(pair);
+            else if (!pair.Settled) pairs[kept++] = pair;
         }
         pairs.RemoveRange(kept, pairs.Count - kept);
+
+        kept = 0;
+        for (int i = 0; i < parting.Count; i++)
+        {
+            ContactPair pair = parting[i];
+            if (pair.PartsIn > dispatch)
+            {
+                parting[kept++] = pair;
+                continue;
+            }
+            pair.Parting = false;
+            if (pair.TouchCount == 0) Forget(pair);
+        }
+        parting.RemoveRange(kept, parting.Count - kept);
+    }
+
+    private void Forget(ContactPair pair)
+    {
+        pairsByKey.Remove(pair.Key);
+        pair.Clear();
+        spare.Push(pair);
     }
 
     private void Enter(ContactPair pair)

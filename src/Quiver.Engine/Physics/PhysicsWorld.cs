@@ -17,6 +17,8 @@ namespace Quiver.Engine.Physics;
 /// bodies catch up with their transforms, the world steps, bodies write their poses back, then the
 /// contact callbacks go out. Queries see the shapes as of the last step, plus colliders added or
 /// changed since; call <see cref="SyncTransforms"/> to have them see transforms moved since as well.
+/// The bookkeeping of a step looks only at what moved or is awake: transforms tell the world when
+/// they move, and a sleeping body's pose is left alone.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -28,9 +30,23 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly ContactTracker contacts;
     private readonly ShapeBuilder builder = new();
+    private static readonly Comparison<Collider> ByJoining = static (a, b) => a.Id.CompareTo(b.Id);
+    private static readonly Comparison<Body> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
+    private static readonly Comparer<Body> OrderComparer = Comparer<Body>.Create(ByOrder);
+
     private readonly List<Body> bodies = new();
+    /// <summary>Kinematic bodies in joining order, for the overlap sweep Aether does not do.</summary>
+    private readonly List<Body> kinematicBodies = new();
+    /// <summary>Bodies whose gravity scale is neither 0 nor 1: the world pushes them the difference.</summary>
+    private readonly List<Body> scaledGravityBodies = new();
+    private readonly List<Body> movingBodies = new();
     private readonly List<Collider> colliders = new();
+    /// <summary>Colliders with trigger shapes in the world.</summary>
+    private readonly List<Collider> triggers = new();
     private readonly List<Collider> refreshQueue = new();
+    private readonly List<Transform> movedTransforms = new();
+    private readonly List<Collider> colliderChecks = new();
+    private readonly List<Body> bodyChecks = new();
     private readonly List<Collider> scratch = new();
     private readonly List<Collider> overlapScratch = new();
     /// <summary>Per layer, the bits of the layers it collides with.</summary>
@@ -38,8 +54,7 @@ public sealed class PhysicsWorld
     private SolverIterations iterations;
     private Vector2 gravity = DefaultGravity;
     private int nextColliderId;
-    private bool anyKinematicBody;
-    private bool anyTriggerOffDynamicBodies;
+    private long nextBodyOrder;
 
     internal PhysicsWorld(GameRuntime runtime)
     {
@@ -145,8 +160,9 @@ public sealed class PhysicsWorld
     public void SyncTransforms()
     {
         ResolvePending();
+        GatherMoved();
         SyncColliders();
-        foreach (Body body in bodies) SyncFromTransform(body);
+        SyncBodies();
     }
 
     /// <summary>Advances the bodies by one step and delivers the contact callbacks of that step.</summary>
@@ -155,12 +171,46 @@ public sealed class PhysicsWorld
         StepCount++;
         contacts.BeginStep();
         SyncTransforms();
-        anyKinematicBody = false;
-        foreach (Body body in bodies) PrepareStep(body, deltaSeconds);
+        PrepareStep(deltaSeconds);
         world.Step(deltaSeconds, ref iterations);
-        foreach (Body body in bodies) WriteBack(body);
-        if (anyKinematicBody && anyTriggerOffDynamicBodies) contacts.SweepKinematicOverlaps(bodies);
+        foreach (Body body in bodies)
+        {
+            // Asleep before and after the step: the step did not move it.
+            bool awake = body.Simulated!.Awake;
+            if (body.MayMove || awake || body.HasPendingMove) WriteBack(body);
+            body.MayMove = awake;
+        }
+        if (kinematicBodies.Count > 0 && AnyTriggerOffDynamicBodies()) contacts.SweepKinematicOverlaps(kinematicBodies);
         contacts.Dispatch();
+    }
+
+    /// <summary>A transform with bodies or colliders on it or below it changed; they are looked at in the next sync.</summary>
+    internal void TransformMoved(Transform transform) => movedTransforms.Add(transform);
+
+    internal void LayerChanged(GameObject gameObject)
+    {
+        gameObject.GetComponents(scratch);
+        foreach (Collider collider in scratch) QueueCheck(collider);
+        scratch.Clear();
+    }
+
+    internal void KinematicChanged(Body body) => Keep(kinematicBodies, body, body.IsKinematic && body.Simulated is not null);
+
+    internal void GravityScaleChanged(Body body)
+    {
+        bool scaled = body.GravityScale != 1f && body.GravityScale != 0f && body.Simulated is not null;
+        if (scaled != scaledGravityBodies.Contains(body))
+        {
+            if (scaled) scaledGravityBodies.Add(body);
+            else scaledGravityBodies.Remove(body);
+        }
+    }
+
+    internal void QueueMove(Body body)
+    {
+        if (body.MoveQueued) return;
+        body.MoveQueued = true;
+        movingBodies.Add(body);
     }
 
     internal void BodyLiveChanged(Body body, bool live)
@@ -175,7 +225,11 @@ public sealed class PhysicsWorld
             body.SyncedPosition = position;
             body.SyncedRotation = rotation;
             body.SyncedStamp = runtime.TransformStamp;
+            body.Order = ++nextBodyOrder;
             bodies.Add(body);
+            body.Transform.CountPhysics(1);
+            KinematicChanged(body);
+            GravityScaleChanged(body);
             // Colliders below now belong to this body (or still to a nearer one).
             body.GameObject.GetComponentsInChildren(scratch);
             foreach (Collider collider in scratch) QueueRefresh(collider);
@@ -192,7 +246,10 @@ public sealed class PhysicsWorld
         }
         scratch.Clear();
         bodies.Remove(body);
+        body.Transform.CountPhysics(-1);
         body.Detach();
+        KinematicChanged(body);
+        GravityScaleChanged(body);
         world.Remove(removed);
     }
 
@@ -202,12 +259,15 @@ public sealed class PhysicsWorld
         {
             collider.Id = ++nextColliderId;
             colliders.Add(collider);
+            collider.Transform.CountPhysics(1);
             QueueRefresh(collider);
+            QueueCheck(collider);
             return;
         }
         if (collider.Id == 0) return;
         RemoveShapes(collider);
         colliders.Remove(collider);
+        collider.Transform.CountPhysics(-1);
         collider.Id = 0;
     }
 
@@ -240,16 +300,56 @@ public sealed class PhysicsWorld
         float angle = rotation == body.SyncedRotation ? simulated.Rotation : AngleOf(rotation);
         simulated.SetTransform(Flat(position), angle);
         simulated.Awake = true;
+        body.SeenPosition = simulated.Position.ToNumerics();
+        body.SeenAngle = simulated.Rotation;
         body.SyncedPosition = position;
         body.SyncedRotation = rotation;
         body.SyncedStamp = runtime.TransformStamp;
     }
 
+    private void QueueCheck(Collider collider)
+    {
+        if (collider.CheckQueued || collider.Id == 0) return;
+        collider.CheckQueued = true;
+        colliderChecks.Add(collider);
+    }
+
+    /// <summary>Queues the bodies and colliders on and below the transforms that moved since the last sync.</summary>
+    private void GatherMoved()
+    {
+        for (int i = 0; i < movedTransforms.Count; i++)
+        {
+            Transform transform = movedTransforms[i];
+            transform.PhysicsSawMove();
+            QueueSubtree(transform);
+        }
+        movedTransforms.Clear();
+    }
+
+    private void QueueSubtree(Transform transform)
+    {
+        if (!transform.HasPhysicsInSubtree) return;
+        IReadOnlyList<Component> components = transform.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider) QueueCheck(collider);
+            else if (components[i] is Body { Simulated: not null, SyncQueued: false } body)
+            {
+                body.SyncQueued = true;
+                bodyChecks.Add(body);
+            }
+        }
+        for (int i = 0; i < transform.ChildCount; i++) QueueSubtree(transform.GetChild(i));
+    }
+
+    /// <summary>The queued colliders catch up with their transforms and layers, in the order they joined (building order is Aether's order).</summary>
     private void SyncColliders()
     {
-        bool triggersOffDynamic = false;
-        foreach (Collider collider in colliders)
+        if (colliderChecks.Count > 1) colliderChecks.Sort(ByJoining);
+        foreach (Collider collider in colliderChecks)
         {
+            collider.CheckQueued = false;
+            if (collider.Id == 0) continue;
             // Shapes and static poses depend on the transforms from the collider up; what did not move keeps them.
             if (collider.Transform.ChangedSince(collider.SyncedStamp))
             {
@@ -257,11 +357,20 @@ public sealed class PhysicsWorld
                 if (collider.StaticBody is { } staticBody) SyncStatic(collider, staticBody);
                 collider.SyncedStamp = runtime.TransformStamp;
             }
-            if (collider.Fixtures.Count == 0) continue;
-            if (collider.GameObject.Layer != collider.FilteredLayer) ApplyFilter(collider);
-            if (collider.IsTrigger && collider.Placement.Holder is not { IsKinematic: false }) triggersOffDynamic = true;
+            if (collider.Fixtures.Count > 0 && collider.GameObject.Layer != collider.FilteredLayer) ApplyFilter(collider);
         }
-        anyTriggerOffDynamicBodies = triggersOffDynamic;
+        colliderChecks.Clear();
+    }
+
+    private void SyncBodies()
+    {
+        if (bodyChecks.Count > 1) bodyChecks.Sort(ByOrder);
+        foreach (Body body in bodyChecks)
+        {
+            body.SyncQueued = false;
+            if (body.Simulated is not null) SyncFromTransform(body);
+        }
+        bodyChecks.Clear();
     }
 
     private void SyncFromTransform(Body body)
@@ -272,23 +381,27 @@ public sealed class PhysicsWorld
         if (transform.Position != body.SyncedPosition || transform.Rotation != body.SyncedRotation) PushPose(body, body.Simulated!);
     }
 
-    private void PrepareStep(Body body, float deltaSeconds)
+    /// <summary>Gravity other than the world's for awake bodies that scale it, and the velocities of this step's moves.</summary>
+    private void PrepareStep(float deltaSeconds)
     {
-        AetherBody simulated = body.Simulated!;
-        body.StepStartPosition = simulated.Position.ToNumerics();
-        body.StepStartAngle = simulated.Rotation;
-        anyKinematicBody |= body.IsKinematic;
-        bool dynamic = simulated.BodyType == BodyType.Dynamic;
-        if (dynamic && body.GravityScale != 1f && body.GravityScale != 0f && simulated.Awake)
-            simulated.ApplyForce((gravity * (body.GravityScale * simulated.Mass)).ToAether());
-        if (!body.HasPendingMove) return;
-
-        // The velocity that lands on the target after one step of the solver's integration (gravity, then damping).
-        body.VelocityBeforeMove = simulated.LinearVelocity.ToNumerics();
-        Vector2 velocity = (body.PendingMove - simulated.Position.ToNumerics()) / deltaSeconds;
-        if (dynamic) velocity = velocity * (1f + deltaSeconds * body.LinearDamping) - gravity * (body.GravityScale * deltaSeconds);
-        simulated.LinearVelocity = velocity.ToAether();
-        simulated.Awake = true;
+        foreach (Body body in scaledGravityBodies)
+        {
+            AetherBody simulated = body.Simulated!;
+            if (simulated.BodyType == BodyType.Dynamic && simulated.Awake)
+                simulated.ApplyForce((gravity * (body.GravityScale * simulated.Mass)).ToAether());
+        }
+        foreach (Body body in movingBodies)
+        {
+            body.MoveQueued = false;
+            if (body is not { HasPendingMove: true, Simulated: { } simulated }) continue;
+            // The velocity that lands on the target after one step of the solver's integration (gravity, then damping).
+            body.VelocityBeforeMove = simulated.LinearVelocity.ToNumerics();
+            Vector2 velocity = (body.PendingMove - simulated.Position.ToNumerics()) / deltaSeconds;
+            if (simulated.BodyType == BodyType.Dynamic) velocity = velocity * (1f + deltaSeconds * body.LinearDamping) - gravity * (body.GravityScale * deltaSeconds);
+            simulated.LinearVelocity = velocity.ToAether();
+            simulated.Awake = true;
+        }
+        movingBodies.Clear();
     }
 
     private void WriteBack(Body body)
@@ -301,9 +414,11 @@ public sealed class PhysicsWorld
         }
         Vector2 position = simulated.Position.ToNumerics();
         float angle = simulated.Rotation;
-        bool moved = position != body.StepStartPosition;
+        bool moved = position != body.SeenPosition;
         // Only a body that turned writes its rotation, so a resting or frozen one keeps any other turn its transform has.
-        bool turned = angle != body.StepStartAngle;
+        bool turned = angle != body.SeenAngle;
+        body.SeenPosition = position;
+        body.SeenAngle = angle;
         if (!moved && !turned) return;
         Transform transform = body.Transform;
         if (moved) transform.Position = new Vector3(position, body.SyncedPosition.Z);
@@ -311,6 +426,20 @@ public sealed class PhysicsWorld
         body.SyncedPosition = transform.Position;
         body.SyncedRotation = transform.Rotation;
         body.SyncedStamp = runtime.TransformStamp;
+    }
+
+    private bool AnyTriggerOffDynamicBodies()
+    {
+        foreach (Collider trigger in triggers)
+            if (trigger.Placement.Holder is not { IsKinematic: false }) return true;
+        return false;
+    }
+
+    private static void Keep(List<Body> list, Body body, bool keep)
+    {
+        int index = list.BinarySearch(body, OrderComparer);
+        if (keep && index < 0) list.Insert(~index, body);
+        else if (!keep && index >= 0) list.RemoveAt(index);
     }
 
     private void SyncStatic(Collider collider, AetherBody staticBody)
@@ -350,6 +479,11 @@ public sealed class PhysicsWorld
         {
             runtime.ReportException(collider, "building the shapes", exception);
             RemoveFixtures(collider);
+        }
+        if (collider.IsTrigger && collider.Fixtures.Count > 0)
+        {
+            collider.ListedAsTrigger = true;
+            triggers.Add(collider);
         }
         ApplyFilter(collider);
         if (target.Holder is { } body)
@@ -394,8 +528,13 @@ public sealed class PhysicsWorld
         collider.Placement = default;
     }
 
-    private static void RemoveFixtures(Collider collider)
+    private void RemoveFixtures(Collider collider)
     {
+        if (collider.ListedAsTrigger)
+        {
+            collider.ListedAsTrigger = false;
+            triggers.Remove(collider);
+        }
         foreach (Fixture fixture in collider.Fixtures) fixture.Body.Remove(fixture);
         collider.Fixtures.Clear();
         collider.FilteredLayer = -1;
