@@ -5,6 +5,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -107,17 +108,9 @@ public static class ArrowTemplates
     {
         GameObject glow = runtime.CreateObject("Glow", arrow);
         glow.Transform.LocalPosition = new Vector3(shape.Size.X * 0.45f, 0f, 0f);
-        ParticleSystem particles = glow.AddComponent<ParticleSystem>();
+        ParticleSystem particles = EffectTemplates.Burst(glow, ShotArt.SpiritGlow, count: 8, lifetime: new FloatRange(0.2f, 0.4f), speed: new FloatRange(0.4f, 1.4f), size: new FloatRange(0.08f, 0.16f));
         particles.PlayOnAwake = false;
-        particles.Looping = false;
         particles.Duration = 0.3f;
-        particles.EmissionRate = 0f;
-        particles.Bursts.Add(new ParticleBurst(0f, 8));
-        particles.StartSpeed = new FloatRange(0.4f, 1.4f);
-        particles.StartLifetime = new FloatRange(0.2f, 0.4f);
-        particles.StartSize = new FloatRange(0.08f, 0.16f);
-        particles.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        particles.Sprite = ShotArt.SpiritGlow;
         particles.SortingOrder = SortingOrder + 1;
         return particles;
     }

@@ -4,6 +4,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Sounds.Library;
 
@@ -57,18 +58,10 @@ public sealed class DoorTemplate : Template
     {
         GameObject holder = placement.Runtime.CreateObject(SplintersPath, door);
         holder.Transform.LocalPosition = new Vector3(0.1f, 1.3f, -0.05f);
-        ParticleSystem splinters = holder.AddComponent<ParticleSystem>();
-        splinters.Sprite = HazardArt.Splinter;
-        splinters.Looping = false;
+        ParticleSystem splinters = EffectTemplates.Burst(holder, HazardArt.Splinter, count: 18, lifetime: new FloatRange(0.5f, 0.9f), speed: new FloatRange(2f, 7f), size: new FloatRange(0.18f, 0.38f));
         splinters.Duration = 1f;
-        splinters.EmissionRate = 0f;
-        splinters.Bursts.Add(new ParticleBurst(0f, 18));
         splinters.Shape = ParticleShape.Circle;
         splinters.ShapeRadius = 1f;
-        splinters.StartSpeed = new FloatRange(2f, 7f);
-        splinters.StartLifetime = new FloatRange(0.5f, 0.9f);
-        splinters.StartSize = new FloatRange(0.18f, 0.38f);
-        splinters.AlphaOverLifetime = new LinearRamp(1f, 0f);
         splinters.Gravity = ParticleSystem.StandardGravity * 1.4f;
         splinters.SortingOrder = GroundOrder.Hero + 14;
         holder.SetActive(false);

@@ -5,6 +5,7 @@ using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -69,18 +70,9 @@ public static class DeathBody
 
     private static void SpiritPuff(GameObject template)
     {
-        ParticleSystem puff = template.AddComponent<ParticleSystem>();
-        puff.Sprite = ShotArt.Spark;
-        puff.Looping = false;
-        puff.Duration = 0.8f;
-        puff.EmissionRate = 0f;
-        puff.Bursts.Add(new ParticleBurst(0f, 28));
+        ParticleSystem puff = EffectTemplates.Burst(template, ShotArt.Spark, count: 28, lifetime: new FloatRange(0.4f, 0.8f), speed: new FloatRange(1.5f, 6f), size: new FloatRange(0.12f, 0.32f));
         puff.Shape = ParticleShape.Circle;
         puff.ShapeRadius = 0.6f;
-        puff.StartSpeed = new FloatRange(1.5f, 6f);
-        puff.StartLifetime = new FloatRange(0.4f, 0.8f);
-        puff.StartSize = new FloatRange(0.12f, 0.32f);
-        puff.AlphaOverLifetime = new LinearRamp(1f, 0f);
         puff.Gravity = new Vector3(0f, 1.5f, 0f);
         puff.SortingOrder = GroundOrder.Hero + 15;
         template.Layer = Layers.Effects;

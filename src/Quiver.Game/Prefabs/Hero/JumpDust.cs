@@ -3,6 +3,7 @@ using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -18,20 +19,11 @@ public static class JumpDust
     {
         GameObject template = runtime.CreateTemplate(PoolKeys.JumpDust);
         template.Layer = Layers.Effects;
-        ParticleSystem dust = template.AddComponent<ParticleSystem>();
-        dust.Sprite = HeroArt.JumpDust;
-        dust.Looping = false;
-        dust.Duration = 0.5f;
-        dust.EmissionRate = 0f;
-        dust.Bursts.Add(new ParticleBurst(0f, Puffs));
+        ParticleSystem dust = EffectTemplates.Burst(template, HeroArt.JumpDust, Puffs, lifetime: new FloatRange(0.3f, 0.5f), speed: new FloatRange(0.6f, 2.2f), size: new FloatRange(0.22f, 0.4f));
         dust.Shape = ParticleShape.Cone;
         dust.ShapeRadius = 0.35f;
         dust.ShapeAngle = 75f;
-        dust.StartSpeed = new FloatRange(0.6f, 2.2f);
-        dust.StartLifetime = new FloatRange(0.3f, 0.5f);
-        dust.StartSize = new FloatRange(0.22f, 0.4f);
         dust.SizeOverLifetime = new LinearRamp(0.7f, 1.5f);
-        dust.AlphaOverLifetime = new LinearRamp(1f, 0f);
         dust.StartColor = Color.White;
         dust.Gravity = new Vector3(0f, 1.2f, 0f);
         dust.SortingOrder = GroundOrder.Hero + 14;

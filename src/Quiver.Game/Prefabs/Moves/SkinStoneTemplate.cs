@@ -4,6 +4,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -56,20 +57,11 @@ public sealed class SkinStoneTemplate : Template
     {
         GameObject holder = placement.Runtime.CreateObject("Sparkle", hood);
         holder.Layer = Layers.Effects;
-        ParticleSystem sparkle = holder.AddComponent<ParticleSystem>();
-        sparkle.Sprite = ShotArt.Spark;
+        ParticleSystem sparkle = EffectTemplates.Burst(holder, ShotArt.Spark, count: 20, lifetime: new FloatRange(0.3f, 0.6f), speed: new FloatRange(1f, 3.5f), size: new FloatRange(0.1f, 0.25f));
         sparkle.PlayOnAwake = false;
-        sparkle.Looping = false;
-        sparkle.Duration = 0.6f;
-        sparkle.EmissionRate = 0f;
-        sparkle.Bursts.Add(new ParticleBurst(0f, 20));
         sparkle.Shape = ParticleShape.Circle;
         sparkle.ShapeRadius = 0.4f;
-        sparkle.StartSpeed = new FloatRange(1f, 3.5f);
-        sparkle.StartLifetime = new FloatRange(0.3f, 0.6f);
-        sparkle.StartSize = new FloatRange(0.1f, 0.25f);
         sparkle.StartColor = new Color(1f, 0.92f, 0.6f, 1f);
-        sparkle.AlphaOverLifetime = new LinearRamp(1f, 0f);
         sparkle.SortingOrder = GroundOrder.Hero + 15;
         return sparkle;
     }
