@@ -18,6 +18,14 @@ public static class ObjectParts
         return target;
     }
 
+    /// <summary>A picture on a child of <paramref name="parent"/> at <paramref name="local"/> (z is depth, behind the play plane positive).</summary>
+    public static GameObject DrawnChild(this GameObject parent, string name, string sprite, Vector2 size, Vector3 local, int order)
+    {
+        GameObject child = parent.Runtime.CreateObject(name, parent.Transform);
+        child.Transform.LocalPosition = local;
+        return child.WithSprite(sprite, size, order: order);
+    }
+
     /// <summary>A box collider; with <paramref name="trigger"/> an area that reports what enters it and pushes nothing.</summary>
     public static GameObject WithBox(this GameObject target, Vector2 size, Vector2 offset = default, bool trigger = false, PhysicsMaterial? material = null)
     {

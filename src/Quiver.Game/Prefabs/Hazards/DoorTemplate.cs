@@ -27,9 +27,7 @@ public sealed class DoorTemplate : Template
     public override GameObject Build(Placement placement)
     {
         GameObject door = placement.CreateObject(placement.Feet);
-        GameObject frame = placement.Runtime.CreateObject("Frame", door.Transform);
-        frame.Transform.LocalPosition = new Vector3(0f, FrameSize.Y * 0.5f, 0.05f);
-        frame.WithSprite(HazardArt.DoorFrame, FrameSize, order: GroundOrder.Props + 1);
+        door.DrawnChild("Frame", HazardArt.DoorFrame, FrameSize, new Vector3(0f, FrameSize.Y * 0.5f, 0.05f), GroundOrder.Props + 1);
 
         // The panel turns about its lower right corner, the side it gives way to.
         GameObject panel = placement.Runtime.CreateObject(PanelPath, door.Transform);

@@ -35,13 +35,9 @@ public sealed class SpikesTemplate : Template
     public override GameObject Build(Placement placement)
     {
         GameObject bed = placement.CreateObject(placement.Feet);
-        GameObject spikes = placement.Runtime.CreateObject(SpikesPath, bed.Transform);
-        spikes.Transform.LocalPosition = new Vector3(0f, DownY, 0f);
         // Behind the soil, so a sunk bed is hidden in the ground.
-        spikes.WithSprite(HazardArt.Spikes, SpikesSize, order: GroundOrder.Soil - 1);
-        GameObject slot = placement.Runtime.CreateObject("Slot", bed.Transform);
-        slot.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
-        slot.WithSprite(HazardArt.SpikeSlot, SlotSize, order: GroundOrder.Cap + 1);
+        bed.DrawnChild(SpikesPath, HazardArt.Spikes, SpikesSize, new Vector3(0f, DownY, 0f), GroundOrder.Soil - 1);
+        bed.DrawnChild("Slot", HazardArt.SpikeSlot, SlotSize, new Vector3(0f, -0.1f, 0f), GroundOrder.Cap + 1);
 
         bed.Layer = Layers.Triggers;
         BoxCollider hurt = TriggerArea.Box(bed, HurtSize, new Vector2(0f, HurtHeight));

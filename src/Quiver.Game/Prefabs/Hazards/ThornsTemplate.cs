@@ -19,9 +19,7 @@ public sealed class ThornsTemplate : Template
         GameObject thorns = placement.CreateObject(placement.Feet);
         thorns.Tag = Tags.Enemy;
         thorns.Layer = Layers.Triggers;
-        GameObject picture = placement.Runtime.CreateObject("Sprite", thorns.Transform);
-        picture.Transform.LocalPosition = new Vector3(0f, Size.Y * 0.5f, 0.05f);
-        picture.WithSprite(HazardArt.Thorns, Size, order: GroundOrder.Props + 1);
+        thorns.DrawnChild("Sprite", HazardArt.Thorns, Size, new Vector3(0f, Size.Y * 0.5f, 0.05f), GroundOrder.Props + 1);
         TriggerArea.Box(thorns, PrickSize, new Vector2(0f, PrickSize.Y * 0.5f));
         return thorns;
     }

@@ -31,17 +31,11 @@ public sealed class SkinStoneTemplate : Template
             throw new ArgumentException($"skinNumber {skinNumber} is no skin; skins are 0 to {HeroGear.Skins.Length - 1}");
         GameObject stone = placement.CreateObject(placement.Feet);
         stone.Layer = Layers.Triggers;
-        GameObject pedestal = placement.Runtime.CreateObject("Stone", stone.Transform);
-        pedestal.Transform.LocalPosition = new Vector3(0f, StoneSize.Y * 0.5f, 0.05f);
-        pedestal.WithSprite(MovesArt.SkinStone, StoneSize, order: GroundOrder.Props + 1);
-        GameObject hood = placement.Runtime.CreateObject(HoodPath, stone.Transform);
-        hood.Transform.LocalPosition = new Vector3(0f, HoodHeight, 0f);
-        hood.WithSprite(HeroGear.Skins[skinNumber], HoodSize, order: GroundOrder.Props + 2);
+        stone.DrawnChild("Stone", MovesArt.SkinStone, StoneSize, new Vector3(0f, StoneSize.Y * 0.5f, 0.05f), GroundOrder.Props + 1);
+        GameObject hood = stone.DrawnChild(HoodPath, HeroGear.Skins[skinNumber], HoodSize, new Vector3(0f, HoodHeight, 0f), GroundOrder.Props + 2);
         if (skinNumber == SkinHandler.StarSkin)
         {
-            GameObject star = placement.Runtime.CreateObject("Star", hood.Transform);
-            star.Transform.LocalPosition = new Vector3(-0.1f, 0.34f, 0f);
-            star.WithSprite(HeroArt.StarHead, new Vector2(0.36f, 0.36f), order: GroundOrder.Props + 3);
+            hood.DrawnChild("Star", HeroArt.StarHead, new Vector2(0.36f, 0.36f), new Vector3(-0.1f, 0.34f, 0f), GroundOrder.Props + 3);
         }
         TriggerArea.Box(stone, new Vector2(0.9f, 0.9f), new Vector2(0f, HoodHeight));
 

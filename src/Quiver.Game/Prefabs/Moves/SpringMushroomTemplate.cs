@@ -18,9 +18,7 @@ public sealed class SpringMushroomTemplate : Template
     public override GameObject Build(Placement placement)
     {
         GameObject mushroom = placement.CreateObject(placement.Feet);
-        GameObject picture = placement.Runtime.CreateObject("Sprite", mushroom.Transform);
-        picture.Transform.LocalPosition = new Vector3(0f, Size.Y * 0.5f, 0.05f);
-        picture.WithSprite(MovesArt.SpringMushroom, Size, order: GroundOrder.Props + 1);
+        mushroom.DrawnChild("Sprite", MovesArt.SpringMushroom, Size, new Vector3(0f, Size.Y * 0.5f, 0.05f), GroundOrder.Props + 1);
 
         GameObject spring = placement.Runtime.CreateObject(Tags.Spring, mushroom.Transform);
         spring.Tag = Tags.Spring;

@@ -23,12 +23,8 @@ public sealed class SpringboardTemplate : Template
     {
         GameObject board = placement.CreateObject(placement.Feet);
         board.Layer = Layers.Triggers;
-        GameObject springs = placement.Runtime.CreateObject("Base", board.Transform);
-        springs.Transform.LocalPosition = new Vector3(0f, BaseSize.Y * 0.5f, 0f);
-        springs.WithSprite(MovesArt.SpringboardBase, BaseSize, order: GroundOrder.Props + 1);
-        GameObject top = placement.Runtime.CreateObject(TopPath, board.Transform);
-        top.Transform.LocalPosition = new Vector3(0f, TopHeight, 0f);
-        top.WithSprite(MovesArt.SpringboardTop, TopSize, order: GroundOrder.Props + 2);
+        board.DrawnChild("Base", MovesArt.SpringboardBase, BaseSize, new Vector3(0f, BaseSize.Y * 0.5f, 0f), GroundOrder.Props + 1);
+        board.DrawnChild(TopPath, MovesArt.SpringboardTop, TopSize, new Vector3(0f, TopHeight, 0f), GroundOrder.Props + 2);
         TriggerArea.Box(board, AreaSize, new Vector2(0f, TopHeight + AreaSize.Y * 0.5f));
 
         SpringBoardScript spring = board.AddComponent<SpringBoardScript>();
