@@ -1,6 +1,7 @@
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
+using Quiver.Game.Prefabs.Effects;
 
 namespace Quiver.Game.Prefabs.Crystals;
 
@@ -10,12 +11,10 @@ public static class CrystalParticles
     /// <summary>One burst of <paramref name="count"/> pieces when the effect plays (or, with <paramref name="onEnable"/>, whenever its object is switched on).</summary>
     public static ParticleSystem Burst(GameObject holder, string sprite, int count, FloatRange lifetime, FloatRange speed, FloatRange size, Color color, int order, bool onEnable)
     {
-        ParticleSystem burst = Fading(holder, sprite, lifetime, speed, size, color, order);
+        ParticleSystem burst = EffectTemplates.Burst(holder, sprite, count, lifetime, speed, size);
+        burst.StartColor = color;
+        burst.SortingOrder = order;
         burst.PlayOnAwake = onEnable;
-        burst.Looping = false;
-        burst.EmissionRate = 0f;
-        burst.Bursts.Add(new ParticleBurst(0f, count));
-        burst.Duration = lifetime.Max;
         burst.MaxParticles = count;
         return burst;
     }
