@@ -122,6 +122,24 @@ public class FinalBossTests
     }
 
     [Fact]
+    public void In_phase_two_the_boss_lays_its_circles_within_eight_seconds_and_again_after_that()
+    {
+        (SceneDriver scene, AshFinalBoss boss) = Arena(lives: 4f);
+        Strike(scene, boss);
+        Assert.True(boss.phase2);
+        int laid = 0;
+        bool burning = false;
+        for (int frame = 0; frame < 60 * 17; frame++)
+        {
+            scene.Frames(1);
+            bool now = boss.electroCircles.Any(c => c.ActiveInHierarchy && c.Transform.Find(FinalBossAnimations.GlowPath)!.GameObject.ActiveSelf);
+            if (now && !burning) laid++;
+            burning = now;
+        }
+        Assert.InRange(laid, 2, 3);
+    }
+
+    [Fact]
     public void A_burning_circle_costs_the_hero_five_arrows_but_its_warning_does_not()
     {
         (SceneDriver scene, AshFinalBoss boss) = Arena();
