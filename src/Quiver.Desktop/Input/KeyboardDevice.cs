@@ -26,6 +26,8 @@ internal sealed class KeyboardDevice(IReadOnlySet<Key> withheldKeys, IDeviceRead
 
         for (KeyboardKey pressed = reader.NextKeyPressed(); pressed != KeyboardKey.Null; pressed = reader.NextKeyPressed())
         {
+            // On a slow frame the whole chord can be pressed and let go before the poll sees Alt held.
+            hostChord |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (KeyboardMap.TryToEngine(pressed, out Key key) && Reaches(key, hostChord)) input.PressKey(key);
             if (Array.IndexOf(JumpKeys, pressed) >= 0) input.PressButton(InputState.JumpButton);
         }

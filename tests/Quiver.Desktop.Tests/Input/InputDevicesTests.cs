@@ -63,6 +63,23 @@ public class InputDevicesTests
         Assert.True(Input.GetKey(Key.LeftAlt));
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.LeftAlt)]
+    [InlineData(KeyboardKey.RightAlt)]
+    public void Alt_and_enter_pressed_and_let_go_within_one_slow_frame_do_not_press_the_focused_sign(KeyboardKey alt)
+    {
+        reader.KeysPressed.Enqueue(alt);
+        reader.KeysPressed.Enqueue(KeyboardKey.Enter);
+        Frame();
+
+        Assert.False(Input.GetKeyDown(Key.Enter));
+        Assert.True(Input.GetKeyDown(alt == KeyboardKey.LeftAlt ? Key.LeftAlt : Key.RightAlt));
+
+        reader.KeysPressed.Enqueue(KeyboardKey.Enter);
+        Frame();
+        Assert.True(Input.GetKeyDown(Key.Enter));
+    }
+
     [Fact]
     public void A_click_the_window_missed_is_a_tap_where_the_mouse_is_even_when_press_and_release_come_a_frame_apart()
     {
