@@ -15,6 +15,7 @@ namespace Quiver.Game.Levels.Placeholders;
 public static class PlaceholderLevel
 {
     private const string PlayCaption = "Run the Playground";
+    private const string MenuCaption = "Main menu";
 
     private static readonly Color Forest = Color.FromHex("#2f4a2c");
     private static readonly Color Ink = new(0.29f, 0.19f, 0.11f, 1f);
@@ -45,10 +46,16 @@ public static class PlaceholderLevel
         Text(runtime, scroll.Transform, "Title", title, new Vector2(0f, 250f), 84f, Ink);
         Text(runtime, scroll.Transform, "Caption", caption, new Vector2(0f, 60f), 40f, Ink);
 
-        GameObject sign = InterfaceRect.Create(runtime, scroll.Transform, "Play", Centre, new Vector2(0f, -150f), SignSize);
+        Sign(runtime, scroll.Transform, "Play", PlayCaption, new Vector2(0f, -110f), SignSize, card, nameof(PlaceholderCard.PlayPlayground));
+        Sign(runtime, scroll.Transform, "MainMenu", MenuCaption, new Vector2(0f, -250f), PauseMenu.SignSize, card, nameof(PlaceholderCard.BackToMenu));
+    }
+
+    private static void Sign(GameRuntime runtime, Transform parent, string name, string caption, Vector2 position, Vector2 size, PlaceholderCard card, string operation)
+    {
+        GameObject sign = InterfaceRect.Create(runtime, parent, name, Centre, position, size);
         sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;
-        sign.AddComponent<Button>().Clicked.Bind(card, nameof(PlaceholderCard.PlayPlayground));
-        Text(runtime, sign.Transform, "Caption", PlayCaption, new Vector2(0f, 4f), 44f, SignText);
+        sign.AddComponent<Button>().Clicked.Bind(card, operation);
+        Text(runtime, sign.Transform, "Caption", caption, new Vector2(0f, 4f), 44f, SignText);
     }
 
     private static void Text(GameRuntime runtime, Transform parent, string name, string text, Vector2 position, float size, Color color)

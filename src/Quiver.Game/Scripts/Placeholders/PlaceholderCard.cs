@@ -7,7 +7,7 @@ namespace Quiver.Game.Scripts.Placeholders;
 
 /// <summary>
 /// A scene that is not built yet shows a card saying what it will be and lets the player go and run
-/// the Playground (its button, or Jump).
+/// the Playground (its button, or Jump) or go back to the main menu (its button, or Escape).
 /// </summary>
 public sealed class PlaceholderCard : Behaviour
 {
@@ -21,7 +21,10 @@ public sealed class PlaceholderCard : Behaviour
     protected override void Update()
     {
         if (Runtime.Input.GetButtonDown(InputState.JumpButton)) PlayPlayground();
+        else if (Runtime.Input.GetKeyDown(Key.Escape)) BackToMenu();
     }
 
     public void PlayPlayground() => Runtime.Scenes.LoadScene(SceneNames.Playground);
+
+    public void BackToMenu() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
 }

@@ -38,6 +38,21 @@ public class PlaceholderLevelTests
         Assert.Equal(SceneNames.Playground, test.Runtime.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Escape_on_a_card_goes_back_to_the_main_menu_which_its_second_sign_also_offers(int index)
+    {
+        GameTestRuntime test = Loaded(index);
+        test.Frames(2);
+        Assert.NotNull(test.Runtime.Scene.Find("MainMenu"));
+
+        test.Runtime.Input.PressKey(Key.Escape);
+        test.Frames(1);
+
+        Assert.Equal(SceneNames.MainMenu, test.Runtime.Scenes.ActiveSceneName);
+    }
+
     private static GameTestRuntime Loaded(int index)
     {
         var test = new GameTestRuntime(QuiverGame.CreateBuildList());
