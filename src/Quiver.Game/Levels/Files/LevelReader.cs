@@ -8,6 +8,7 @@ using Quiver.Engine.Rendering;
 using Quiver.Game.Prefabs;
 using Quiver.Game.Scripts.Vocabulary;
 using Svg;
+using Rotation = Quiver.Engine.Mathematics.Rotation;
 
 namespace Quiver.Game.Levels.Files;
 
@@ -37,6 +38,8 @@ public sealed class LevelReader
     public const float PropDepth = 0.2f;
     /// <summary>Corners closer than this, units, are the same corner (for the shared edges of shards).</summary>
     private const float CornerTolerance = 0.01f;
+    /// <summary>Degrees below which a picture counts as upright (rounding in the file's transforms).</summary>
+    private const float SmallestTurnDegrees = 0.01f;
 
     public static IReadOnlyList<string> Kinds { get; } = ["ground", "slope", "platform", "wall", "water", "trigger", "crystal"];
     public static IReadOnlyDictionary<string, GroundStyle> GroundStyles { get; } = new Dictionary<string, GroundStyle>(StringComparer.Ordinal)
@@ -217,7 +220,10 @@ public sealed class LevelReader
         switch (context.Role)
         {
             case LayerRole.Backdrop:
-                Level.Backdrop(name, sprite, new Vector3((min + max) * 0.5f, depth), max - min, context.Order).GetComponent<SpriteRenderer>()!.FlipX = flip;
+                (Vector2 size, float turn) = TurnedBox(image, matrix, flip);
+                GameObject backdrop = Level.Backdrop(name, sprite, new Vector3((min + max) * 0.5f, depth), turn == 0f ? max - min : size, context.Order);
+                if (turn != 0f) backdrop.Transform.Rotation = Rotation.AboutZ(turn);
+                backdrop.GetComponent<SpriteRenderer>()!.FlipX = flip;
                 break;
             case LayerRole.Foreground:
                 Level.ForegroundProp(sprite, (min.X + max.X) * 0.5f, min.Y, max - min, depth).GameObject.Name = name;
@@ -362,6 +368,18 @@ public sealed class LevelReader
 
     private static (Vector2 Min, Vector2 Max) Bounds(Vector2[] world) =>
         (new Vector2(world.Min(point => point.X), world.Min(point => point.Y)), new Vector2(world.Max(point => point.X), world.Max(point => point.Y)));
+
+    /// <summary>A turned picture's own size in world units and its turn in degrees (counter-clockwise); no turn below a hundredth of a degree.</summary>
+    private static (Vector2 Size, float TurnDegrees) TurnedBox(SvgImage image, Matrix3x2 matrix, bool mirrored)
+    {
+        float x = image.X.Value, y = image.Y.Value;
+        Vector2 origin = SvgGeometry.ToWorld(Vector2.Transform(new Vector2(x, y), matrix));
+        Vector2 across = SvgGeometry.ToWorld(Vector2.Transform(new Vector2(x + image.Width.Value, y), matrix)) - origin;
+        Vector2 down = SvgGeometry.ToWorld(Vector2.Transform(new Vector2(x, y + image.Height.Value), matrix)) - origin;
+        if (mirrored) across = -across;
+        float turn = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
+        return (new Vector2(across.Length(), down.Length()), MathF.Abs(turn) < SmallestTurnDegrees ? 0f : turn);
+    }
 
     /// <summary>Mirrored left to right in the file (a negative determinant) is mirrored in the game.</summary>
     private static bool Mirrored(Matrix3x2 matrix) => matrix.GetDeterminant() < 0f;

@@ -1,3 +1,4 @@
+using Quiver.Engine.Mathematics;
 using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
@@ -120,6 +121,27 @@ public class LevelReaderTests
         SpriteRenderer bush = level.Test.Runtime.Scene.Objects.Single(o => o.Name == "Bush").GetComponent<SpriteRenderer>()!;
         Assert.Equal(new Vector3(10f, 0f, 0.4f), bush.Transform.Position);
         Assert.True(bush.FlipX);
+    }
+
+    [Theory]
+    [InlineData("rotate(-15)", false, 15f)]
+    [InlineData("rotate(30)", false, 330f)]
+    [InlineData("rotate(-15) scale(-1 1)", true, 15f)]
+    public void A_turned_backdrop_keeps_its_own_size_and_turns_about_its_centre(string turn, bool mirrored, float degrees)
+    {
+        using var level = new LevelFixture($"""
+            <g data-layer="backdrop" data-depth="16"><image id="Ray" href="../Art/Forest/light_ray.svg" x="-50" y="-500" width="100" height="1000" transform="translate(300 -400) {turn}"/></g>
+            """);
+
+        level.Load();
+
+        SpriteRenderer ray = level.Test.Runtime.Scene.Objects.Single(o => o.Name == "Ray").GetComponent<SpriteRenderer>()!;
+        Assert.Equal(3f, ray.Transform.Position.X, 1e-3f);
+        Assert.Equal(4f, ray.Transform.Position.Y, 1e-3f);
+        Assert.Equal(1f, ray.Size.X, 1e-3f);
+        Assert.Equal(10f, ray.Size.Y, 1e-3f);
+        Assert.Equal(degrees, Rotation.ZDegrees(ray.Transform.Rotation), 0.01f);
+        Assert.Equal(mirrored, ray.FlipX);
     }
 
     [Fact]
