@@ -36,12 +36,12 @@ public sealed class FinalBossTemplate : Template
     public static readonly Vector2 CircleSize = new(3.4f, 0.85f);
     public static readonly Vector2 CircleHurt = new(2.9f, 0.4f);
 
-    /// <summary>Layouts of the three circles, from the point below the boss: a row to jump, an arch in the line of fire, a slant.</summary>
+    /// <summary>Layouts of the three circles, from the point below the boss: a row to jump, an arch in the line of fire, a slant; the nearest lands a second's run ahead of the hero.</summary>
     public static readonly Vector2[][] Layouts =
     [
-        [new(-5f, 0.7f), new(-1f, 0.7f), new(3f, 0.7f)],
-        [new(-5f, 3.4f), new(-2f, 5.2f), new(1f, 3.4f)],
-        [new(-5f, 0.7f), new(-2.5f, 2.6f), new(0f, 4.5f)],
+        [new(-2f, 0.7f), new(2f, 0.7f), new(6f, 0.7f)],
+        [new(-2f, 3.4f), new(1f, 5.2f), new(4f, 3.4f)],
+        [new(-2f, 0.7f), new(0.5f, 2.6f), new(3f, 4.5f)],
     ];
 
     public float AshLifes = 6f;
