@@ -34,10 +34,10 @@ public class FinalBossTests
     public void Shots_at_the_boss_beat_it_through_both_phases_and_the_winning_scene_keeps_the_final_score_as_the_best()
     {
         var shots = new System.Text.StringBuilder();
-        for (int frame = 600; frame < 4200; frame += 100) shots.AppendLine($"{frame} stick 0.9 0.3").AppendLine($"{frame + 60} stick release");
+        for (int frame = 600; frame < 2000; frame += 100) shots.AppendLine($"{frame} stick 0.9 0.3").AppendLine($"{frame + 60} stick release");
         HeadlessRun run = new HeadlessHost(QuiverGame.Definition, new RunOptions
         {
-            Frames = 4700,
+            Frames = 2300,
             Scene = SceneNames.FinalArena,
             FreshPreferences = true,
             Timeline = InputTimeline.Parse(shots.ToString(), "beat-final.txt"),
