@@ -259,7 +259,8 @@ public sealed partial class PlayerScript : Behaviour
         GroundCheck();
         if (!isDashing) ApplyGravityRule(rb);
         if (isGrounded) isArrowDashing = false;
-        if (jumpRequest && ResolveJumpRequest(rb)) return;
+        // A bonk has the hero seated until its rig gets it up; a jump would land it again and restart the seat.
+        if (jumpRequest && !isBonking && ResolveJumpRequest(rb)) return;
         jumpRequest = false;
         if (rb.Velocity.Y > SpeedLimit) rb.Velocity = rb.Velocity with { Y = 0f };
     }

@@ -133,4 +133,43 @@ public class HeroCourseTests
         Assert.False(float.IsNaN(diedAt), "eight falls into the pit take all forty arrows");
         Assert.InRange(menuAt - diedAt, 3f - 0.05f, 3f + 0.05f);
     }
+
+    /// <summary>Aim, shoot and jump every 40 frames from the start, like a player mashing both controls.</summary>
+    private static string ShootAndJumpEvery40Frames(int frames)
+    {
+        var timeline = new System.Text.StringBuilder();
+        for (int frame = 30; frame < frames; frame += 40)
+            timeline.Append($"{frame} stick 0.8 -0.6\n{frame + 12} stick release\n{frame + 20} press Jump\n");
+        return timeline.ToString();
+    }
+
+    [Fact]
+    public void Jumps_pressed_during_a_bonk_do_not_keep_the_hero_seated_and_the_run_goes_on()
+    {
+        const int frames = 700;
+        float bonkedAtX = float.NaN, bonkStartedAt = float.NaN;
+        float longestBonk = 0f;
+        var host = new WatchingHost(Options(frames, ShootAndJumpEvery40Frames(frames)), runtime =>
+        {
+            PlayerScript? hero = runtime.Scene.FindObjectOfType<PlayerScript>();
+            if (hero == null) return;
+            if (!hero.isBonking)
+            {
+                bonkStartedAt = float.NaN;
+                return;
+            }
+            if (float.IsNaN(bonkedAtX)) bonkedAtX = hero.Transform.Position.X;
+            if (float.IsNaN(bonkStartedAt)) bonkStartedAt = runtime.Clock.Time;
+            longestBonk = MathF.Max(longestBonk, runtime.Clock.Time - bonkStartedAt);
+        });
+        RunReport report = host.Run();
+        PlayerScript hero = host.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+
+        Assert.False(float.IsNaN(bonkedAtX), "a jump in the air dashes the hero into the low wall");
+        Assert.InRange(longestBonk, 0.5f, 2.5f);
+        Assert.False(hero.isBonking || hero.isSitting);
+        Assert.True(hero.inputCanvas!.ActiveSelf);
+        Assert.True(hero.Transform.Position.X > bonkedAtX + 10f, "past the wall and running on");
+        Assert.Equal(0, report.Exceptions);
+    }
 }
