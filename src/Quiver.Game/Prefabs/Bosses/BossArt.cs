@@ -9,6 +9,7 @@ public static class BossArt
     public const string HpFrame = "Art/Bosses/hp_frame.svg";
     public const string HpFill = "Art/Bosses/hp_fill.svg";
     public const string HpTrail = "Art/Bosses/hp_trail.svg";
+    public const string HpNamePlate = "Art/Bosses/hp_nameplate.svg";
     public static readonly string[] Cracks = ["Art/Bosses/crack_1.svg", "Art/Bosses/crack_2.svg", "Art/Bosses/crack_3.svg"];
     public const string Spark = "Art/Effects/spark.svg";
     public const string FinalBoss = "Art/Bosses/final_boss.svg";

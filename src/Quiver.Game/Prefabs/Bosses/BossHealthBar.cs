@@ -9,11 +9,19 @@ using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Bosses;
 
-/// <summary>A boss's health bar at the top of the screen: the frame, a pale trailing fill, the fill itself, crack overlays and the name; it pops in on "quick".</summary>
+/// <summary>A boss's health bar at the top of the screen: the frame, a pale trailing fill, the fill itself, crack overlays and the name on a dark plate; it pops in on "quick".</summary>
 public sealed class BossHealthBar
 {
     public const string QuickBool = "quick";
     public static readonly Vector2 Size = new(1000f, 100f);
+    /// <summary>The bar's centre, in canvas units from the top middle of the screen.</summary>
+    public static readonly Vector2 Position = new(0f, -120f);
+    /// <summary>Dark like the bar's inside, so the pale name reads over sky and trees alike.</summary>
+    public static readonly Vector2 NamePlateSize = new(420f, 64f);
+    /// <summary>Canvas units from the bar's bottom edge down to the plate's centre.</summary>
+    private const float NamePlateDrop = 40f;
+    /// <summary>Canvas units from the top of the screen to the plate's bottom edge: other texts at the top stay below it.</summary>
+    public static readonly float NameBandBottom = -Position.Y + Size.Y / 2f + NamePlateDrop + NamePlateSize.Y / 2f;
 
     private static readonly Color NameColor = new(1f, 0.93f, 0.82f, 1f);
 
@@ -38,7 +46,7 @@ public sealed class BossHealthBar
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = 4;
 
-        GameObject bar = InterfaceRect.Create(runtime, root.Transform, "HpBar", new Vector2(0.5f, 1f), new Vector2(0f, -120f), Size);
+        GameObject bar = InterfaceRect.Create(runtime, root.Transform, "HpBar", new Vector2(0.5f, 1f), Position, Size);
         Animator animator = bar.AddComponent<Animator>();
         animator.Controller = Controller;
         Picture(runtime, bar.Transform, "Frame", BossArt.HpFrame, Size);
@@ -53,7 +61,11 @@ public sealed class BossHealthBar
                 overlay.SetActive(false);
                 cracks.Add(overlay);
             }
-        InterfaceRect.Create(runtime, bar.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(800f, 60f)).WithLabel(bossName, 44f, NameColor);
+        GameObject plate = InterfaceRect.Create(runtime, bar.Transform, "NamePlate", new Vector2(0.5f, 0f), new Vector2(0f, -NamePlateDrop), NamePlateSize);
+        Image plateImage = plate.AddComponent<Image>();
+        plateImage.Sprite = BossArt.HpNamePlate;
+        plateImage.RaycastTarget = false;
+        InterfaceRect.Create(runtime, plate.Transform, "Name", new Vector2(0.5f), new Vector2(0f, 2f), NamePlateSize).WithLabel(bossName, 42f, NameColor);
         return new BossHealthBar { Bar = bar, Fill = fill, Trail = trail, Animator = animator, Cracks = cracks };
     }
 
