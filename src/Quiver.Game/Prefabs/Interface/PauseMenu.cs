@@ -23,6 +23,8 @@ public static class PauseMenu
     public static readonly Vector2 ButtonInset = new(-95f, -90f);
     public static readonly Vector2 ScrollSize = new(760f, 820f);
     public static readonly Vector2 SignSize = new(440f, 112f);
+    /// <summary>Wider than the others, so its longer caption keeps the same margins at the same letter size.</summary>
+    public static readonly Vector2 SkipCutsceneSignSize = new(600f, SignSize.Y);
     /// <summary>Canvas units between the centres of two signs.</summary>
     public const float SignSpacing = 130f;
     /// <summary>A little longer than the manager's close, so the panel is gone before the close ends.</summary>
@@ -76,7 +78,7 @@ public static class PauseMenu
         Sign(runtime, panel.Transform, "Main menu", 2, manager, nameof(GameManager.RelodeScene), argument: null);
         if (settings != null) Sign(runtime, panel.Transform, "Settings", 3, settings, nameof(SettingsPanelScript.OpenBoard), argument: null);
         // Hangs below the scroll, shown by the manager only while a cutscene runs.
-        manager.skipCutsceneBtn = Sign(runtime, panel.Transform, SkipCutsceneCaption, SkipCutsceneRow, manager, nameof(GameManager.SkipCutscene), argument: null);
+        manager.skipCutsceneBtn = Sign(runtime, panel.Transform, SkipCutsceneCaption, SkipCutsceneRow, manager, nameof(GameManager.SkipCutscene), argument: null, SkipCutsceneSignSize);
         panel.SetActive(false);
 
         manager.pauseBtn = button;
@@ -84,12 +86,13 @@ public static class PauseMenu
         manager.pauseMenuAnim = animator;
     }
 
-    private static GameObject Sign(GameRuntime runtime, Transform panel, string text, float row, Behaviour manager, string operation, object? argument)
+    private static GameObject Sign(GameRuntime runtime, Transform panel, string text, float row, Behaviour manager, string operation, object? argument, Vector2? size = null)
     {
-        GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f - row * SignSpacing), SignSize);
+        Vector2 signSize = size ?? SignSize;
+        GameObject sign = InterfaceRect.Create(runtime, panel, text, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f - row * SignSpacing), signSize);
         sign.AddComponent<Image>().Sprite = InterfaceArt.MenuSign;
         sign.AddComponent<Button>().Clicked.Bind(manager, operation, argument);
-        GameObject caption = InterfaceRect.Create(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), SignSize);
+        GameObject caption = InterfaceRect.Create(runtime, sign.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), signSize);
         caption.WithLabel(text, 56f, SignText);
         return sign;
     }
