@@ -18,6 +18,8 @@ public static class EndCreditsLevel
     /// <summary>Canvas units the roll climbs a second.</summary>
     public const float RollSpeed = 90f;
     public const float ReferenceHeight = 1080f;
+    /// <summary>Lines of the roll on screen from its first frame: the title and who made the game.</summary>
+    public const int OpeningLines = 4;
     public const string MainMenuCaption = "Main menu";
 
     /// <summary>Each line of the roll: its text, its size and the space above it, canvas units.</summary>
@@ -64,7 +66,7 @@ public static class EndCreditsLevel
 
         GameObject roll = InterfaceRect.Create(runtime, root.Transform, "Roll", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1600f, 10f));
         roll.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
-        float y = 0f;
+        float y = 0f, opening = 0f;
         for (int i = 0; i < Lines.Length; i++)
         {
             (string text, float size, float gap) = Lines[i];
@@ -72,14 +74,18 @@ public static class EndCreditsLevel
             InterfaceRect.Create(runtime, roll.Transform, $"Line{i}", new Vector2(0.5f, 1f), new Vector2(0f, y - size * 0.6f), new Vector2(1600f, size * 1.3f))
                 .WithLabel(text, size, size >= 64f ? Parchment : Faded);
             y -= size * 1.3f;
+            if (i == OpeningLines - 1) opening = -y;
         }
-        roll.AddComponent<CreditsRoll>();
+        // The roll starts with its opening lines centred on screen rather than climbing into an empty night.
+        float headStart = (ReferenceHeight + opening) / 2f;
+        roll.AddComponent<CreditsRoll>().rise = headStart;
         EndCreditsScript credits = roll.AddComponent<EndCreditsScript>();
         float rise = ReferenceHeight - y;
+        float seconds = (rise - headStart) / RollSpeed;
         roll.AddComponent<Animator>().Controller = Controller.Build("credits roll", c => c
-            .State("rolling", Clip.Named("rolling").Length(rise / RollSpeed)
-                .Field("", nameof(CreditsRoll), nameof(CreditsRoll.rise), (0f, 0f), (rise / RollSpeed, rise))
-                .Event(rise / RollSpeed, nameof(EndCreditsScript.EndOfTheCredits))));
+            .State("rolling", Clip.Named("rolling").Length(seconds)
+                .Field("", nameof(CreditsRoll), nameof(CreditsRoll.rise), (0f, headStart), (seconds, rise))
+                .Event(seconds, nameof(EndCreditsScript.EndOfTheCredits))));
 
         // Players who have read enough go back at once.
         GameObject sign = InterfaceRect.Create(runtime, root.Transform, "MainMenu", new Vector2(1f, 0f), new Vector2(-260f, 100f), PauseMenu.SignSize * 0.8f);

@@ -57,6 +57,21 @@ public class WinningAndCreditsTests
         Assert.Equal(SceneNames.MainMenu, scene.Scene);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_credits_open_with_the_title_and_makers_already_on_screen(int width, int height)
+    {
+        var scene = new SceneDriver(9, screen: (width, height));
+        scene.Frames(1);
+        for (int i = 0; i < EndCreditsLevel.OpeningLines; i++)
+        {
+            RectArea line = scene.Find($"Line{i}").GetComponent<UIRect>()!.ScreenRect;
+            Assert.True(line.Y >= 0f && line.Y + line.Height <= height, $"line {i} ({EndCreditsLevel.Lines[i].Text}) is off screen at {line}");
+        }
+    }
+
     [Fact]
     public void Escape_or_the_sign_leaves_the_credits_for_the_main_menu_at_once()
     {
