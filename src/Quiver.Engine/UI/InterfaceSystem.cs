@@ -98,7 +98,8 @@ public sealed class InterfaceSystem
         InputState input = runtime.Input;
         Hovered = input.HoverPosition is { } hover && TryHit(hover, out Selectable? under) ? under : null;
         // A mouse that moves onto a widget of the menu takes the focus there; a resting one leaves the keys alone.
-        if (input.HoverPosition != hoverBefore && Hovered is not null && IsMenuWidget(Hovered)) MenuFocus = Hovered;
+        // The pointer first showing up (a window opening under it) is no move.
+        if (hoverBefore is not null && input.HoverPosition != hoverBefore && Hovered is not null && IsMenuWidget(Hovered)) MenuFocus = Hovered;
         hoverBefore = input.HoverPosition;
 
         IReadOnlyList<Touch> touches = input.Touches;
@@ -116,6 +117,7 @@ public sealed class InterfaceSystem
         }
         // A text field being typed in has the keyboard to itself: its Space and Enter are text, not the menu's.
         else if (FocusedField is null) MenuFocus = navigator.Update(openMenu, menuWidgets, MenuFocus, input, runtime.Clock);
+        if (openMenu is not null) openMenu.LastFocus = MenuFocus;
 
         FocusedField?.Type(input);
     }
@@ -134,7 +136,11 @@ public sealed class InterfaceSystem
         if (!menus.Contains(menu)) menus.Add(menu);
     }
 
-    internal void Unregister(Menu menu) => menus.Remove(menu);
+    internal void Unregister(Menu menu)
+    {
+        menus.Remove(menu);
+        menu.LastFocus = null;
+    }
 
     internal void Register(Joystick joystick)
     {

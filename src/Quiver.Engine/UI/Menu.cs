@@ -17,6 +17,8 @@ namespace Quiver.Engine.UI;
 public sealed class Menu : Behaviour
 {
     [NonSerialized] internal long ActivationOrder;
+    /// <summary>The focus it had when last open: a confirmation over it gives the focus back there when it closes.</summary>
+    [NonSerialized] internal Selectable? LastFocus;
     private Selectable? firstSelected;
     private Color dim = Color.Clear;
     // Not readonly: clones copy the bindings.

@@ -66,6 +66,7 @@ internal sealed class MenuNavigator
 
     private static Selectable? FirstFocus(Menu menu, IReadOnlyList<MenuWidget> widgets)
     {
+        if (IndexOf(widgets, menu.LastFocus) >= 0) return menu.LastFocus;
         if (IndexOf(widgets, menu.FirstSelected) >= 0) return menu.FirstSelected;
         return widgets.Count > 0 ? widgets[0].Widget : null;
     }
@@ -94,11 +95,21 @@ internal sealed class MenuNavigator
     private static bool SubmitIsHeld(InputState input) =>
         input.RawKey(Key.Enter) || input.RawKey(Key.Space) || input.RawButton(InputState.SubmitButton);
 
-    /// <summary>The widget nearest that way from the focused one; past the last, the one farthest the other way (the focus wraps).</summary>
+    /// <summary>
+    /// The widget nearest that way from the focused one; past the last, the one farthest the other way
+    /// (the focus wraps). Left and Right keep to the focused widget's row while it has another widget.
+    /// </summary>
     private static Selectable? Nearest(IReadOnlyList<MenuWidget> widgets, Selectable focused, NavigationDirection direction)
     {
         int from = IndexOf(widgets, focused);
-        Vector2 origin = widgets[from].ScreenRect.Center;
+        bool sideways = direction is NavigationDirection.Left or NavigationDirection.Right;
+        return (sideways ? Nearest(widgets, from, direction, sameRow: true) : null) ?? Nearest(widgets, from, direction, sameRow: false);
+    }
+
+    private static Selectable? Nearest(IReadOnlyList<MenuWidget> widgets, int from, NavigationDirection direction, bool sameRow)
+    {
+        RectArea start = widgets[from].ScreenRect;
+        Vector2 origin = start.Center;
         Vector2 way = direction switch
         {
             NavigationDirection.Up => new Vector2(0f, -1f),
@@ -112,8 +123,9 @@ internal sealed class MenuNavigator
         float wrapScore = float.MaxValue;
         for (int i = 0; i < widgets.Count; i++)
         {
-            if (i == from) continue;
-            Vector2 offset = widgets[i].ScreenRect.Center - origin;
+            RectArea other = widgets[i].ScreenRect;
+            if (i == from || (sameRow && !(other.Y < start.Max.Y && start.Y < other.Max.Y))) continue;
+            Vector2 offset = other.Center - origin;
             float along = Vector2.Dot(offset, way);
             float across = MathF.Abs(Vector2.Dot(offset, new Vector2(way.Y, way.X)));
             if (along > 0f && along + AcrossWeight * across < aheadScore)

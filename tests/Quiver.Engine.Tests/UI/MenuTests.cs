@@ -157,6 +157,12 @@ public class MenuTests
     [Fact]
     public void The_mouse_moving_onto_a_widget_hovers_and_focuses_it_and_a_resting_mouse_leaves_the_keys_alone()
     {
+        // A pointer that is just there when the window opens has not moved onto anything.
+        Input.SetHover(scene.Pixels(new Vector2(0f, 100f)));
+        scene.Frame();
+        Assert.True(volume.IsHovered);
+        Assert.Same(resume, Focus);
+
         Input.SetHover(scene.Pixels(new Vector2(0f, -300f)));
         scene.Frame();
         Assert.True(quit.IsHovered);
@@ -172,6 +178,7 @@ public class MenuTests
     [Fact]
     public void A_later_menu_takes_the_keys_until_it_closes_and_a_widget_made_not_interactable_loses_the_focus()
     {
+        Tap(Key.Down);
         UIRect confirm = scene.Rect("Confirm", new Vector2(600f, 300f));
         confirm.GameObject.AddComponent<Menu>();
         Button yes = scene.Widget<Button>("Yes", new Vector2(200f, 100f), new Vector2(-150f, 0f), confirm.Transform);
@@ -182,12 +189,33 @@ public class MenuTests
         Tap(Key.Left);
         Assert.Same(yes, Focus);
 
+        // The focus goes back where it was before the confirmation.
         confirm.GameObject.SetActive(false);
         scene.Frame();
-        Assert.Same(resume, Focus);
-        resume.Interactable = false;
-        scene.Frame();
         Assert.Same(volume, Focus);
+        volume.Interactable = false;
+        scene.Frame();
+        Assert.Same(resume, Focus);
+    }
+
+    [Fact]
+    public void Left_and_right_keep_to_the_row_of_signs_under_tall_cards_and_wrap_within_it()
+    {
+        UIRect screen = scene.Rect("Screen", new Vector2(1900f, 1000f));
+        screen.GameObject.AddComponent<Menu>();
+        scene.Widget<Button>("Card", new Vector2(300f, 500f), new Vector2(500f, 150f), screen.Transform);
+        Button settings = scene.Widget<Button>("Settings", new Vector2(300f, 110f), new Vector2(-700f, -400f), screen.Transform);
+        Button quitSign = scene.Widget<Button>("Quit sign", new Vector2(300f, 110f), new Vector2(700f, -400f), screen.Transform);
+        screen.GameObject.GetComponent<Menu>()!.FirstSelected = quitSign;
+        scene.Frame();
+        Assert.Same(quitSign, Focus);
+
+        Tap(Key.Left);
+        Assert.Same(settings, Focus);
+        Tap(Key.Left);
+        Assert.Same(quitSign, Focus);
+        Tap(Key.Up);
+        Assert.Equal("Card", Focus!.GameObject.Name);
     }
 
     [Fact]

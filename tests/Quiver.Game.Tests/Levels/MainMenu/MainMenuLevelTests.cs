@@ -29,7 +29,7 @@ public class MainMenuLevelTests
         // The wipe's marker, the backstory's, and the volumes the settings panel applied.
         Assert.Equal([("FirstTime_11", (object)99), ("MusicVolume", 0.5f), ("ResetAllNewUsers", 99), ("SFXVolume", 0.5f)], game.Runtime.Preferences.Snapshot().Select(p => (p.Key, p.Value)));
         // Continue and credits wait for a first level.
-        Assert.False(game.Runtime.Scene.Objects.Any(o => o.Name == "Continue" && o.ActiveInHierarchy));
+        Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "Continue" && o.ActiveInHierarchy);
     }
 
     [Fact]
