@@ -36,6 +36,7 @@ public static class MainMenuLevel
     public const int ShardCount = 7;
     public const float ShardMass = 4f;
     public static readonly Vector2 SignSize = new(330f, 110f);
+    public static readonly Vector2 QuestionSize = new(860f, 560f);
     private static readonly Color SkyTint = Color.FromHex("#cfe8d0");
 
     public static void Build(GameRuntime runtime)
@@ -73,7 +74,7 @@ public static class MainMenuLevel
         keys.FirstSelected = scrolls[Math.Clamp(SavedKeys.CheckpointsReached.Read(runtime.Preferences), 0, scrolls.Count - 1)];
 
         BottomRow(runtime, root.Transform, menu, handler, camera);
-        menu.popUpQuestion = Question(runtime, menu);
+        (menu.popUpQuestion, menu.quitQuestion) = Questions(runtime, menu);
         camera.popUpCanvas = menu.popUpQuestion;
         menu.fadeToBlackCanvasObject = Fade(runtime);
         menu.firstTimeBackStory = Backstory(runtime);
@@ -167,7 +168,8 @@ public static class MainMenuLevel
         MenuWidgets.Picture(runtime, root, "Logo", MenuArt.Logo, top, new Vector2(-250f, -95f), new Vector2(210f, 140f));
         MenuWidgets.Text(runtime, root, "Title", "QUIVER", top, new Vector2(60f, -95f), new Vector2(520f, 150f), 120f, MenuWidgets.SignText);
         menu.highScoreText = MenuWidgets.Text(runtime, root, "Highscore", "", new Vector2(1f, 1f), new Vector2(-230f, -70f), new Vector2(420f, 70f), 44f, MenuWidgets.SignText);
-        MenuWidgets.Text(runtime, root, "Hint", "Drag to look around  ·  tap a scroll to set out", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(1200f, 50f), 32f, MenuWidgets.SignText);
+        // Under the title, clear of the scroll captions, the focus ring and the signs along the bottom.
+        MenuWidgets.Text(runtime, root, "Hint", "Drag to look around  ·  tap a scroll to set out", top, new Vector2(0f, -190f), new Vector2(1200f, 50f), 32f, MenuWidgets.SignText);
     }
 
     /// <summary>Continue and credits wait until a level has been played once; settings and quit are always there.</summary>
@@ -179,7 +181,7 @@ public static class MainMenuLevel
             ("Settings", -690f, handler, nameof(MenuHandlerScript.ActivateSettings)),
             ("Continue", -230f, menu, nameof(NewUiHandler.ContinueRun)),
             ("Credits", 230f, menu, nameof(NewUiHandler.LoadCreditsScene)),
-            ("Quit", 690f, menu, nameof(NewUiHandler.Quit)),
+            ("Quit", 690f, menu, nameof(NewUiHandler.AskQuit)),
         ];
         for (int i = 0; i < signs.Length; i++)
         {
@@ -193,24 +195,23 @@ public static class MainMenuLevel
         }
     }
 
-    private static GameObject Question(GameRuntime runtime, NewUiHandler menu)
+    /// <summary>The questions of the main menu, on a canvas above the strip and the signs.</summary>
+    private static (GameObject EarlierScroll, GameObject Quit) Questions(GameRuntime runtime, NewUiHandler menu)
     {
         GameObject canvasObject = runtime.CreateObject("QuestionCanvas");
         canvasObject.Layer = Layers.UI;
         Canvas canvas = canvasObject.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = 15;
-        GameObject question = InterfaceRect.Create(runtime, canvasObject.Transform, "PopUpQuestion", MenuWidgets.Centre, new Vector2(0f, -20f), new Vector2(860f, 560f));
-        question.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
-        question.AddComponent<Animator>().Controller = MenuAnimations.PopUp;
-        Menu keys = question.AddComponent<Menu>();
-        keys.Dim = new Color(0f, 0f, 0f, 0.35f);
-        keys.Back.Bind(menu, nameof(NewUiHandler.NegativeAnswer));
-        MenuWidgets.Text(runtime, question.Transform, "Question", "Start from this scroll?\nThe checkpoints after it are lost.", MenuWidgets.Centre, new Vector2(0f, 70f), new Vector2(660f, 220f), 44f).Wrap = true;
-        keys.FirstSelected = MenuWidgets.Sign(runtime, question.Transform, "No", MenuWidgets.Centre, new Vector2(-170f, -140f), new Vector2(280f, 110f), menu, nameof(NewUiHandler.NegativeAnswer));
-        MenuWidgets.Sign(runtime, question.Transform, "Yes", MenuWidgets.Centre, new Vector2(170f, -140f), new Vector2(280f, 110f), menu, nameof(NewUiHandler.PositiveAnswer));
-        question.SetActive(false);
-        return question;
+        GameObject earlier = MenuWidgets.Question(runtime, canvasObject.Transform, "PopUpQuestion", InterfaceArt.PauseScroll, QuestionSize,
+            "Start from this scroll?\nThe checkpoints after it are lost.",
+            ("No", menu, nameof(NewUiHandler.NegativeAnswer)), ("Yes", menu, nameof(NewUiHandler.PositiveAnswer)));
+        earlier.AddComponent<Animator>().Controller = MenuAnimations.PopUp;
+        GameObject quit = MenuWidgets.Question(runtime, canvasObject.Transform, "QuitQuestion", InterfaceArt.PauseScroll, QuestionSize,
+            "Leave the forest?\nYour checkpoints are kept.",
+            ("Stay", menu, nameof(NewUiHandler.CancelQuit)), ("Quit", menu, nameof(NewUiHandler.Quit)));
+        quit.AddComponent<Animator>().Controller = MenuAnimations.PopUp;
+        return (earlier, quit);
     }
 
     private static GameObject Fade(GameRuntime runtime)
@@ -244,7 +245,7 @@ public static class MainMenuLevel
         GameObject page = InterfaceRect.Create(runtime, story.Transform, "Story", MenuWidgets.Centre, new Vector2(0f, 60f), new Vector2(1400f, 820f));
         MenuWidgets.Picture(runtime, page.Transform, "Painting", MenuArt.Story, MenuWidgets.Centre, new Vector2(0f, 130f), new Vector2(1100f, 480f));
         MenuWidgets.Text(runtime, page.Transform, "Words",
-            "The crystals swallowed the forest's spirits one night, and the woods fell quiet.\nYou carry the last bow that can set them free. Run, draw, and let fly.",
+            "One night the crystals swallowed the forest's spirits.\nYou carry the last bow that can set them free.\nRun, draw, and let fly.",
             MenuWidgets.Centre, new Vector2(0f, -250f), new Vector2(1300f, 200f), 40f, MenuWidgets.SignText).Wrap = true;
         keys.FirstSelected = MenuWidgets.Sign(runtime, story.Transform, "Begin", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(360f, 120f), functions, nameof(ScrollFunctions.CloseScroll));
         story.SetActive(false);

@@ -69,6 +69,7 @@ public static class Checkpoints
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = 5;
+        root.AddComponent<Scripts.Menus.HiddenWhilePaused>().canvas = canvas;
         Animator animator = root.AddComponent<Animator>();
         animator.Controller = Banner;
         GameObject ribbon = InterfaceRect.Create(runtime, root.Transform, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -150f), BannerSize);

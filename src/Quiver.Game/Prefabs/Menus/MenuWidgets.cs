@@ -34,6 +34,30 @@ public static class MenuWidgets
         return holder.WithLabel(text, fontSize, color ?? Ink, alignment);
     }
 
+    /// <summary>How much a question darkens the menu it is asked over.</summary>
+    public static readonly Color QuestionDim = new(0f, 0f, 0f, 0.5f);
+    public static readonly Vector2 AnswerSize = new(280f, 110f);
+
+    /// <summary>
+    /// A question on a panel of its own over a dimmed menu, hidden until asked. The safe answer
+    /// (<paramref name="no"/>) has the focus and is what Escape gives.
+    /// </summary>
+    public static GameObject Question(GameRuntime runtime, Transform parent, string name, string sprite, Vector2 size, string text,
+        (string Caption, Behaviour Target, string Operation) no, (string Caption, Behaviour Target, string Operation) yes)
+    {
+        GameObject question = InterfaceRect.Create(runtime, parent, name, Centre, Vector2.Zero, size);
+        question.AddComponent<Image>().Sprite = sprite;
+        Menu keys = question.AddComponent<Menu>();
+        keys.Dim = QuestionDim;
+        keys.Back.Bind(no.Target, no.Operation);
+        Text(runtime, question.Transform, "Question", text, Centre, new Vector2(0f, size.Y * 0.13f), new Vector2(size.X - 200f, size.Y * 0.4f), 44f).Wrap = true;
+        float answersY = -size.Y * 0.25f;
+        keys.FirstSelected = Sign(runtime, question.Transform, no.Caption, Centre, new Vector2(-170f, answersY), AnswerSize, no.Target, no.Operation);
+        Sign(runtime, question.Transform, yes.Caption, Centre, new Vector2(170f, answersY), AnswerSize, yes.Target, yes.Operation);
+        question.SetActive(false);
+        return question;
+    }
+
     /// <summary>A picture that takes no clicks.</summary>
     public static Image Picture(GameRuntime runtime, Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -47,7 +71,7 @@ public static class MenuWidgets
     /// <summary>A captioned slider from <paramref name="min"/> to 1 whose changes call <paramref name="operation"/>.</summary>
     public static Slider SliderRow(GameRuntime runtime, Transform parent, string caption, Vector2 position, float min, Behaviour target, string operation)
     {
-        Text(runtime, parent, caption, caption, Centre, position + new Vector2(-230f, 0f), new Vector2(300f, 70f), 40f, alignment: TextAlignment.MiddleLeft);
+        Text(runtime, parent, caption, caption, Centre, position + new Vector2(-250f, 0f), new Vector2(300f, 70f), 40f, alignment: TextAlignment.MiddleLeft);
         GameObject track = InterfaceRect.Create(runtime, parent, caption + " slider", Centre, position + new Vector2(150f, 0f), new Vector2(400f, 60f));
         track.AddComponent<Image>().Sprite = MenuArt.SliderTrack;
         GameObject fill = InterfaceRect.Create(runtime, track.Transform, "Fill", Vector2.Zero, new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);

@@ -24,6 +24,9 @@ public static class SettingsPanel
     public const int CanvasSortOrder = 20;
     /// <summary>Seconds the board takes to pop open.</summary>
     public const float OpenSeconds = 0.18f;
+    /// <summary>From just under the title to just over the signs along the bottom, the whole width.</summary>
+    public static readonly Vector2 ResetQuestionSize = new(940f, 640f);
+    public static readonly Vector2 ResetQuestionPosition = new(0f, 20f);
 
     public static AnimatorController Controller => BuiltController.Value;
     private static readonly Lazy<AnimatorController> BuiltController = Engine.Animation.Controller.Lazy("settings board", c => c
@@ -80,16 +83,13 @@ public static class SettingsPanel
         return (audio, extras, animator, menu);
     }
 
+    /// <summary>Over the whole board, so the settings behind it only show dimmed around its edge.</summary>
     private static GameObject ResetQuestion(GameRuntime runtime, Transform board, SettingsPanelScript extras)
     {
-        GameObject question = InterfaceRect.Create(runtime, board, "Reset question", MenuWidgets.Centre, Vector2.Zero, new Vector2(820f, 520f));
-        question.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
-        Engine.UI.Menu menu = question.AddComponent<Engine.UI.Menu>();
-        menu.Back.Bind(extras, nameof(SettingsPanelScript.CancelResetProgress));
-        MenuWidgets.Text(runtime, question.Transform, "Question", "Reset all progress?\nEvery checkpoint, star and setting is wiped.", MenuWidgets.Centre, new Vector2(0f, 70f), new Vector2(620f, 200f), 42f).Wrap = true;
-        // Keeping is the safe answer, so it has the focus.
-        menu.FirstSelected = MenuWidgets.Sign(runtime, question.Transform, "Keep", MenuWidgets.Centre, new Vector2(-160f, -120f), new Vector2(280f, 110f), extras, nameof(SettingsPanelScript.CancelResetProgress));
-        MenuWidgets.Sign(runtime, question.Transform, "Reset", MenuWidgets.Centre, new Vector2(160f, -120f), new Vector2(280f, 110f), extras, nameof(SettingsPanelScript.ConfirmResetProgress));
+        GameObject question = MenuWidgets.Question(runtime, board, "Reset question", MenuArt.Panel, ResetQuestionSize,
+            "Reset all progress?\nEvery checkpoint, star and setting is wiped.",
+            ("Keep", extras, nameof(SettingsPanelScript.CancelResetProgress)), ("Reset", extras, nameof(SettingsPanelScript.ConfirmResetProgress)));
+        question.GetComponent<UIRect>()!.AnchoredPosition = ResetQuestionPosition;
         return question;
     }
 }

@@ -53,6 +53,8 @@ public sealed class NewUiHandler : Behaviour
     public float minVal = 44.1301f;
     public float maxVal = -44.1301f;
     public GameObject? firstTimeBackStory;
+    /// <summary>Asks before the game closes, so no stray key quits it.</summary>
+    public GameObject? quitQuestion;
 
     /// <summary>The level each scroll starts, or none.</summary>
     public static int? BuildIndexFor(int scroll) => scroll switch
@@ -108,7 +110,19 @@ public sealed class NewUiHandler : Behaviour
     /// <summary>The big "Continue" button: the same as tapping the saved place's scroll.</summary>
     public void ContinueRun() => ClickScroll(currentCheckpoint);
 
-    /// <summary>The desktop's way out.</summary>
+    public void AskQuit()
+    {
+        buttonPressSFX?.Play();
+        quitQuestion?.SetActive(true);
+    }
+
+    public void CancelQuit()
+    {
+        buttonPressSFX?.Play();
+        quitQuestion?.SetActive(false);
+    }
+
+    /// <summary>The desktop's way out, once the player has said so.</summary>
     public void Quit() => Runtime.Quit();
 
     public void LoadCreditsScene() => Runtime.Scenes.LoadScene(CreditsBuildIndex);

@@ -101,6 +101,45 @@ public class MainMenuLevelTests
     }
 
     [Fact]
+    public void The_signs_are_a_row_the_keys_walk_and_Quit_asks_first_and_gives_the_focus_back()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 1, stars1: 0));
+        game.Seconds(2f);
+        Button Focused() => Assert.IsType<Button>(game.Runtime.Interface.MenuFocus);
+        void Press(Key key)
+        {
+            game.Runtime.Input.PressKey(key);
+            game.Frames(2);
+        }
+
+        Assert.Equal("Scroll 1", Focused().GameObject.Name);
+        var visited = new List<string>();
+        foreach (Key key in new[] { Key.Down, Key.Right, Key.Right, Key.Right, Key.Right, Key.Left, Key.Left, Key.Left })
+        {
+            Press(key);
+            visited.Add(Focused().GameObject.Name);
+        }
+        // Sideways the keys stay on the signs, wrapping at the ends, however the strip stands.
+        Assert.Equal(["Credits", "Quit", "Settings", "Continue", "Credits", "Continue", "Settings", "Quit"], visited);
+
+        foreach (Key answer in new[] { Key.Escape, Key.Enter })
+        {
+            Press(Key.Enter);
+            Assert.True(game.Find("QuitQuestion").ActiveSelf);
+            Assert.Equal("Stay", Focused().GameObject.Name);
+            Press(answer);
+            Assert.False(game.Runtime.Scene.Objects.First(o => o.Name == "QuitQuestion").ActiveSelf);
+            Assert.False(game.Runtime.QuitRequested);
+            Assert.Equal("Quit", Focused().GameObject.Name);
+        }
+
+        Press(Key.Enter);
+        Press(Key.Right);
+        Press(Key.Enter);
+        Assert.True(game.Runtime.QuitRequested);
+    }
+
+    [Fact]
     public void Dragging_moves_the_camera_and_the_strip_with_it()
     {
         var game = new SceneDriver(1, Returning(checkpoint: 0, stars1: 0));
@@ -167,6 +206,19 @@ public class MainMenuLevelTests
         game.Seconds(1f);
         game.Tap("Settings");
         game.Seconds(0.3f);
+        game.Tap("Reset progress");
+        // The question covers the settings rows and darkens what is left of the board.
+        RectArea question = game.Find("Reset question").GetComponent<UIRect>()!.ScreenRect;
+        foreach (string row in new[] { "Music", "Effects", "Slingshot aiming", "Reduce screen shake" })
+        {
+            RectArea caption = game.Find("Board").Transform.Find(row)!.GetComponent<UIRect>()!.ScreenRect;
+            Assert.True(question.Contains(caption.Min) && question.Contains(caption.Max), row);
+        }
+        Assert.NotEqual(Engine.Rendering.Color.Clear, game.Find("Reset question").GetComponent<Menu>()!.Dim);
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Frames(2);
+        Assert.False(game.Runtime.Scene.Objects.First(o => o.Name == "Reset question").ActiveSelf);
+        Assert.Equal("Reset progress", game.Runtime.Interface.MenuFocus!.GameObject.Name);
         game.Tap("Reset progress");
         game.Tap("Keep");
         Assert.Equal(3, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
