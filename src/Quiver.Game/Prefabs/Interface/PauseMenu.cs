@@ -83,6 +83,7 @@ public static class PauseMenu
 
         manager.pauseBtn = button;
         manager.pausePanel = panel;
+        manager.gameOverBanner = GameOverBanner.Build(runtime, root.Transform);
         manager.pauseMenuAnim = animator;
     }
 

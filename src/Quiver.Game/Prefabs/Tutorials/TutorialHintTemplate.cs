@@ -8,13 +8,19 @@ using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Tutorials;
 
-/// <summary>A tutorial lesson, drawn as a trigger outline: <c>data-text</c> shows on a ribbon at the top of the screen while the hero is inside.</summary>
+/// <summary>
+/// A tutorial lesson, drawn as a trigger outline: <c>data-text</c> shows on a ribbon at the top of the
+/// screen while the hero is inside. The bow lesson (<c>data-bowLesson="true"</c>) holds the hero and
+/// walks from <c>data-text</c> (draw) through <c>data-aimText</c> (<c>data-aimInvertedText</c> for slingshot
+/// aiming) with <c>data-target</c>, and <c>data-releaseText</c>.
+/// </summary>
 public sealed class TutorialHintTemplate : Template
 {
     public const int CanvasSortOrder = 8;
     public static readonly Vector2 RibbonSize = new(1500f, 150f);
 
     public string text = "";
+    public bool bowLesson;
 
     public override GameObject Build(Placement placement)
     {
@@ -27,8 +33,13 @@ public sealed class TutorialHintTemplate : Template
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = CanvasSortOrder;
         Image ribbon = MenuWidgets.Picture(placement.Runtime, canvasObject.Transform, "Hint", MenuArt.Hint, new Vector2(0.5f, 1f), new Vector2(0f, -220f), RibbonSize);
-        MenuWidgets.Text(placement.Runtime, ribbon.Transform, "Text", text, MenuWidgets.Centre, new Vector2(0f, 8f), new Vector2(1300f, 90f), 40f);
+        Label words = MenuWidgets.Text(placement.Runtime, ribbon.Transform, "Text", text, MenuWidgets.Centre, new Vector2(0f, 8f), new Vector2(1300f, 90f), 40f);
         area.AddComponent<TutorialHint>().hint = ribbon.GameObject;
+        if (bowLesson)
+        {
+            TutorialLesson lesson = area.AddComponent<TutorialLesson>();
+            (lesson.label, lesson.drawText) = (words, text);
+        }
         return area;
     }
 }

@@ -97,6 +97,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     public GameObject? shadowPlayer;
     /// <summary>The pause scroll's "skip cutscene" sign, shown only while the black bars are on.</summary>
     public GameObject? skipCutsceneBtn;
+    /// <summary>Why the run ended, shown over the greyed world until the main menu loads.</summary>
+    public GameObject? gameOverBanner;
     /// <summary>Levels of the run open with their checkpoint's cutscene; try-out levels and test scenes start at once.</summary>
     public bool hasOpeningCutscene;
 
@@ -164,6 +166,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     /// <summary>Opens the pause menu, or closes it at once; the pause button's operation.</summary>
     public void PauseGame()
     {
+        // Once the hero is dead the main menu is on its way; a pause would only hide that.
+        if (!gameIsPaused && IsRoutineRunning(nameof(EndingGame))) return;
         gameIsPaused = !gameIsPaused;
         if (gameIsPaused)
         {
@@ -208,6 +212,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     public void EndGame()
     {
         inputCanvas?.SetActive(false);
+        pauseBtn?.SetActive(false);
+        gameOverBanner?.SetActive(true);
         StartRoutine(nameof(EndingGame));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiver.Engine.Input;
 using Quiver.Game.Levels;
 using Quiver.Game.Scripts.Tutorials;
@@ -12,19 +13,75 @@ public class TutorialLevelTests
     private const int TutorialIndex = 3;
     /// <summary>Where the log stands in the drawing, units.</summary>
     private const float LogX = 26f;
+    /// <summary>Where the bow lesson begins and where its target floats, units.</summary>
+    private const float BowLessonX = 46f;
+    private const float TargetX = 65f;
+
+    /// <summary>Where the stick goes to aim from the bow lesson's stop at the target, for normal and slingshot aiming.</summary>
+    private static readonly Vector2 AimAtTarget = new(0.9f, 0.15f);
+    private static readonly Vector2 AimAway = new(0.9f, 0.6f);
 
     [Fact]
-    public void A_new_game_runs_the_path_with_a_hint_at_each_lesson_and_comes_out_in_the_forest()
+    public void A_player_who_does_nothing_after_the_jump_is_held_at_the_bow_lesson()
     {
         var game = new SceneDriver(TutorialIndex);
+        PlayerScript hero = RunToTheBowLesson(game);
+        game.Seconds(10f);
+
+        Assert.Equal(SceneNames.Tutorial, game.Scene);
+        Assert.InRange(hero.Transform.Position.X, BowLessonX, TargetX - 8f);
+        Assert.Equal(TutorialLesson.Step.Draw, Lesson(game).step);
+        Assert.Equal("Drag the stick on the left half to draw the bow", ShownHint(game));
+    }
+
+    [Theory]
+    [InlineData(false, "Aim at the target: the arrow flies where you push")]
+    [InlineData(true, "Aim at the target: pull back, the arrow flies the other way")]
+    public void Drawing_aiming_at_the_target_and_letting_go_pass_the_lesson_and_lead_into_the_forest(bool slingshot, string aimWords)
+    {
+        var game = new SceneDriver(TutorialIndex, store => SavedKeys.IsUsingInvertedControlls.Write(store, slingshot ? 1 : 0));
+        PlayerScript hero = RunToTheBowLesson(game);
+        Vector2 flip = slingshot ? -Vector2.One : Vector2.One;
+        Assert.True(game.Runtime.Scene.Find("CrossHair")?.ActiveInHierarchy, "the crosshair shows over the target");
+
+        HoldStick(game, AimAway * flip, frames: 20);
+        Assert.True(hero.arrowIsDrawn);
+        Assert.Equal(aimWords, ShownHint(game));
+        Assert.Equal(TutorialLesson.Step.Aim, Lesson(game).step);
+
+        HoldStick(game, AimAtTarget * flip, frames: 20);
+        Assert.Equal("Let go to shoot. Each shot costs one arrow", ShownHint(game));
+        Assert.True(hero.standingStill, "the hero still waits for the shot");
+
+        game.Runtime.Interface.StickDriver.Release();
+        game.Frames(2);
+        Assert.Equal(19, hero.arrowCount);
+        Assert.False(hero.standingStill);
+        for (int frame = 0; frame < 900 && game.Scene == SceneNames.Tutorial; frame++) game.Frames(1);
+        Assert.Equal(SceneNames.Forest, game.Scene);
+    }
+
+    [Fact]
+    public void Letting_go_before_the_sight_is_on_the_target_starts_the_lesson_over()
+    {
+        var game = new SceneDriver(TutorialIndex);
+        PlayerScript hero = RunToTheBowLesson(game);
+        HoldStick(game, AimAway, frames: 20);
+        game.Runtime.Interface.StickDriver.Release();
+        game.Seconds(3f);
+
+        Assert.Equal(TutorialLesson.Step.Draw, Lesson(game).step);
+        Assert.Equal("Drag the stick on the left half to draw the bow", ShownHint(game));
+        Assert.True(hero.standingStill);
+        Assert.InRange(hero.Transform.Position.X, BowLessonX, TargetX - 8f);
+    }
+
+    /// <summary>Jumps the stump and runs on until the hero stands at the bow lesson.</summary>
+    private static PlayerScript RunToTheBowLesson(SceneDriver game)
+    {
         PlayerScript hero = game.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
-        Assert.Equal(20, hero.arrowCount);
-        var lessons = game.Runtime.Scene.Objects.Where(o => o.GetComponent<TutorialHint>() is not null)
-            .Select(o => o.GetComponent<TutorialHint>()!.hint!.Transform.Find("Text")!.GetComponent<Engine.UI.Label>()!.Text).ToHashSet();
-        Assert.Equal(4, lessons.Count);
-        var seen = new HashSet<string>();
-        bool jumped = false, crosshair = false;
-        for (int frame = 0; frame < 1200 && game.Scene == SceneNames.Tutorial; frame++)
+        bool jumped = false;
+        for (int frame = 0; frame < 900 && !(hero.standingStill && hero.xMove == 0f); frame++)
         {
             if (!jumped && hero.Transform.Position.X > LogX - 3.5f)
             {
@@ -32,16 +89,24 @@ public class TutorialLevelTests
                 jumped = true;
             }
             game.Frames(1);
-            if (game.Scene != SceneNames.Tutorial) break;
-            foreach (var hint in game.Runtime.Scene.Objects.Where(o => o.Name == "Hint" && o.ActiveInHierarchy))
-                seen.Add(hint.Transform.Find("Text")!.GetComponent<Engine.UI.Label>()!.Text);
-            crosshair |= game.Runtime.Scene.Find("CrossHair")?.ActiveInHierarchy == true;
         }
-
-        Assert.Equal(SceneNames.Forest, game.Scene);
-        Assert.Equal(lessons, seen);
-        Assert.True(crosshair, "the crosshair showed over the target");
+        Assert.True(hero.standingStill, "the hero stopped at the bow lesson");
+        return hero;
     }
+
+    private static void HoldStick(SceneDriver game, Vector2 handle, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            game.Runtime.Interface.StickDriver.Hold(handle);
+            game.Frames(1);
+        }
+    }
+
+    private static TutorialLesson Lesson(SceneDriver game) => game.Runtime.Scene.FindObjectOfType<TutorialLesson>()!;
+
+    private static string ShownHint(SceneDriver game) =>
+        game.Runtime.Scene.Objects.Single(o => o.Name == "Hint" && o.ActiveInHierarchy).Transform.Find("Text")!.GetComponent<Engine.UI.Label>()!.Text;
 
     [Fact]
     public void The_skip_sign_fades_and_goes_to_the_forest()
