@@ -18,8 +18,8 @@ public class TutorialLevelTests
     private const float TargetX = 65f;
 
     /// <summary>Where the stick goes to aim from the bow lesson's stop at the target, for normal and slingshot aiming.</summary>
-    private static readonly Vector2 AimAtTarget = new(0.9f, 0.15f);
-    private static readonly Vector2 AimAway = new(0.9f, 0.6f);
+    private static readonly Vector2 AimAtTarget = new(0.9f, 0.25f);
+    private static readonly Vector2 AimAway = new(0.5f, 0.9f);
 
     [Fact]
     public void A_player_who_does_nothing_after_the_jump_is_held_at_the_bow_lesson()
