@@ -10,7 +10,7 @@ namespace Quiver.Game.Prefabs.Tutorials;
 
 /// <summary>
 /// A tutorial lesson, drawn as a trigger outline: <c>data-text</c> shows on a ribbon at the top of the
-/// screen while the hero is inside. The bow lesson (<c>data-bowLesson="true"</c>) holds the hero and
+/// screen while the hero is inside (<c>data-otherHandText</c> when the touch controls have swapped sides). The bow lesson (<c>data-bowLesson="true"</c>) holds the hero and
 /// walks from <c>data-text</c> (draw) through <c>data-aimText</c> (<c>data-aimInvertedText</c> for slingshot
 /// aiming) with <c>data-target</c>, and <c>data-releaseText</c>.
 /// </summary>
@@ -34,12 +34,9 @@ public sealed class TutorialHintTemplate : Template
         canvas.SortOrder = CanvasSortOrder;
         Image ribbon = MenuWidgets.Picture(placement.Runtime, canvasObject.Transform, "Hint", MenuArt.Hint, new Vector2(0.5f, 1f), new Vector2(0f, -220f), RibbonSize);
         Label words = MenuWidgets.Text(placement.Runtime, ribbon.Transform, "Text", text, MenuWidgets.Centre, new Vector2(0f, 8f), new Vector2(1300f, 90f), 40f);
-        area.AddComponent<TutorialHint>().hint = ribbon.GameObject;
-        if (bowLesson)
-        {
-            TutorialLesson lesson = area.AddComponent<TutorialLesson>();
-            (lesson.label, lesson.drawText) = (words, text);
-        }
+        TutorialHint hint = area.AddComponent<TutorialHint>();
+        (hint.hint, hint.label, hint.text) = (ribbon.GameObject, words, text);
+        if (bowLesson) area.AddComponent<TutorialLesson>().label = words;
         return area;
     }
 }

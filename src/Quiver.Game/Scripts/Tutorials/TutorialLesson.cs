@@ -23,7 +23,6 @@ public sealed class TutorialLesson : Behaviour
     public Transform? target;
     /// <summary>The hint's words, shown step by step; the draw step's are the hint's own.</summary>
     public Label? label;
-    public string drawText = "";
     public string aimText = "";
     /// <summary>The aim step's words under slingshot aiming, which flies the other way.</summary>
     public string aimInvertedText = "";
@@ -60,7 +59,7 @@ public sealed class TutorialLesson : Behaviour
         bool slingshot = SavedKeys.IsUsingInvertedControlls.Read(Runtime.Preferences) == 1;
         string? words = next switch
         {
-            Step.Draw => drawText,
+            Step.Draw => GetComponent<TutorialHint>()?.Words,
             Step.Aim => slingshot && aimInvertedText.Length > 0 ? aimInvertedText : aimText,
             Step.Release => releaseText,
             _ => null,

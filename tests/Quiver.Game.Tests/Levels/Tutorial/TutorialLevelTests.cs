@@ -21,17 +21,19 @@ public class TutorialLevelTests
     private static readonly Vector2 AimAtTarget = new(0.9f, 0.25f);
     private static readonly Vector2 AimAway = new(0.5f, 0.9f);
 
-    [Fact]
-    public void A_player_who_does_nothing_after_the_jump_is_held_at_the_bow_lesson()
+    [Theory]
+    [InlineData(false, "Drag the stick on the left half to draw the bow")]
+    [InlineData(true, "Drag the stick on the right half to draw the bow")]
+    public void A_player_who_does_nothing_after_the_jump_is_held_at_the_bow_lesson(bool otherHand, string drawWords)
     {
-        var game = new SceneDriver(TutorialIndex);
+        var game = new SceneDriver(TutorialIndex, store => SavedKeys.IsUsingInvertedUi.Write(store, otherHand ? 1 : 0));
         PlayerScript hero = RunToTheBowLesson(game);
         game.Seconds(10f);
 
         Assert.Equal(SceneNames.Tutorial, game.Scene);
         Assert.InRange(hero.Transform.Position.X, BowLessonX, TargetX - 8f);
         Assert.Equal(TutorialLesson.Step.Draw, Lesson(game).step);
-        Assert.Equal("Drag the stick on the left half to draw the bow", ShownHint(game));
+        Assert.Equal(drawWords, ShownHint(game));
     }
 
     [Theory]
