@@ -32,8 +32,7 @@ internal static class WidgetLook
         if ((states & (WidgetStates.Hovered | WidgetStates.Pressed | WidgetStates.Disabled)) == 0) return item;
         float scale = Scale(states);
         Vector2 centre = item.WidgetRect.Center;
-        Vector2 sink = (states & WidgetStates.Pressed) != 0 ? new Vector2(0f, item.WidgetRect.Height * PressedSink) : Vector2.Zero;
-        Vector2 min = centre + (item.ScreenRect.Min - centre) * scale + sink;
+        Vector2 min = centre + (item.ScreenRect.Min - centre) * scale + Sink(item.WidgetRect, states);
         return item with
         {
             ScreenRect = new RectArea(min.X, min.Y, item.ScreenRect.Width * scale, item.ScreenRect.Height * scale),
@@ -47,7 +46,7 @@ internal static class WidgetLook
     {
         float scale = Scale(states);
         Vector2 size = widget.Size * scale;
-        Vector2 min = widget.Center - size * 0.5f + ((states & WidgetStates.Pressed) != 0 ? new Vector2(0f, widget.Height * PressedSink) : Vector2.Zero);
+        Vector2 min = widget.Center - size * 0.5f + Sink(widget, states);
         return new RectArea(min.X, min.Y, size.X, size.Y);
     }
 
@@ -56,6 +55,9 @@ internal static class WidgetLook
         item.Widget == WidgetStates.Hovered || item.Widget == (WidgetStates.Hovered | WidgetStates.Focused)
             ? HoverGlowColor.WithAlpha(HoverGlowAlpha * item.Color.A)
             : null;
+
+    private static Vector2 Sink(RectArea widget, WidgetStates states) =>
+        (states & WidgetStates.Pressed) != 0 ? new Vector2(0f, widget.Height * PressedSink) : Vector2.Zero;
 
     private static float Scale(WidgetStates states) =>
         (states & WidgetStates.Disabled) != 0 ? 1f
