@@ -11,9 +11,6 @@ internal sealed class FrameStats
     /// <summary>Milliseconds from process start to the end of the first frame; null before it.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
 
-    /// <summary>Pixels the world's quads covered per frame, in screens' worth (set at the end of the run).</summary>
-    public double WorldFillScreens { get; set; }
-
     public int FrameCount => frameMilliseconds.Count + (FirstFrameMilliseconds is null ? 0 : 1);
 
     /// <summary>Call after each frame is shown.</summary>
@@ -31,10 +28,11 @@ internal sealed class FrameStats
     }
 
     /// <summary>The exit line's figures for the frames after the first (which includes loading).</summary>
-    public string Summary()
+    /// <param name="worldFillScreens">Pixels the world's quads covered per frame, in screens' worth.</param>
+    public string Summary(double worldFillScreens)
     {
         float[] sorted = frameMilliseconds.Order().ToArray();
-        return $"median {Median(sorted):F1}, p95 {Percentile(sorted, 95f):F1}, p99 {Percentile(sorted, 99f):F1}, max {Percentile(sorted, 100f):F1} ms per frame; the world covers {WorldFillScreens:F1} screens a frame";
+        return $"median {Median(sorted):F1}, p95 {Percentile(sorted, 95f):F1}, p99 {Percentile(sorted, 99f):F1}, max {Percentile(sorted, 100f):F1} ms per frame; the world covers {worldFillScreens:F1} screens a frame";
     }
 
     /// <summary>The middle value, or the mean of the middle two, of values sorted from low to high; 0 with none.</summary>

@@ -26,7 +26,7 @@ public static class WindowHost
         using var session = new WindowSession(driver, hostLog, ContentRoot(game), deviceReader);
         RunReport report = driver.Run(session);
         FrameStats stats = session.Stats;
-        hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, {stats.Summary()}.");
+        hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, {stats.Summary(session.WorldFillScreens)}.");
         return report;
     }
 

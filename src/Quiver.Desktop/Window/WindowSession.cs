@@ -67,6 +67,9 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Pixels the world's quads covered per frame so far, in screens' worth.</summary>
+    public double WorldFillScreens => world.Fill.ScreensPerFrame;
+
     public float MeasuredFrameSeconds => Raylib.GetFrameTime();
 
     public FrameStep BeginFrame(bool last)
@@ -88,7 +91,6 @@ internal sealed class WindowSession : IRunHost, IDisposable
     {
         if (step == FrameStep.Run) audio?.Update(Raylib.GetFrameTime());
         Stats.FrameShown();
-        Stats.WorldFillScreens = world.Fill.ScreensPerFrame;
     }
 
     public void Dispose()
