@@ -28,7 +28,6 @@ public static class CrystalArt
     public const string Bullseye = "Art/Crystals/bullseye.svg";
     public const string BullseyePost = "Art/Crystals/bullseye_post.svg";
     public const string Rope = "Art/Crystals/rope.svg";
-    public const string RockAnchor = "Art/Crystals/rock_anchor.svg";
     public const string TeleportFlash = "Art/Crystals/teleport_flash.svg";
     public static readonly Color SpiritCyan = new(0.65f, 0.98f, 1f, 1f);
     public static readonly Color Gold = new(1f, 0.85f, 0.35f, 1f);

@@ -17,8 +17,6 @@ public static class ForestArt
     public const string Slope = "Art/Forest/slope.svg";
     public const string Platform = "Art/Forest/platform.svg";
     public const string Wall = "Art/Forest/wall.svg";
-    public const string Cliff = "Art/Forest/cliff.svg";
-    public const string GrassTuft = "Art/Forest/grass_tuft.svg";
     public const string Bush = "Art/Forest/bush.svg";
     public const string Fern = "Art/Forest/fern.svg";
     public const string Mushrooms = "Art/Forest/mushrooms.svg";
