@@ -50,9 +50,8 @@ public sealed class CutSceneTriggerScript : Behaviour
         if (isEndOfTempelLevel) SaveCheckpoint(TempleEndCheckpoint, hero);
         if (isEndOfWinterLevel)
         {
-            SavedKeys.CheckpointsReached.Write(Runtime.Preferences, WinterEndCheckpoint);
+            SaveCheckpoint(WinterEndCheckpoint, hero);
             hud?.SetBool(HudAnimations.FadeToBlack, true);
-            SavedKeys.CollectedArrows(WinterEndCheckpoint).Write(Runtime.Preferences, hero?.arrowCount ?? 0);
         }
         if (disconectCameraFromPlayer) LeaveLevel(hud);
         if (objectsToSpawn.Count > 0) StartRoutine(nameof(SpawnDelay));
