@@ -11,7 +11,6 @@ public sealed class DebugController : Behaviour
     public const string InputLogPrefix = "This is the input: ";
     public const string ResetCommand = "reset";
     public const string HeartbeatText = "HEJ";
-    public const int NewGameArrows = 20;
     public const int FullQuiver = 99;
 
     private static readonly string[] CheckpointCommands = ["0", "1", "2", "3", "4", "5", "6", "7"];
@@ -37,7 +36,7 @@ public sealed class DebugController : Behaviour
         if (checkpoint >= 0)
         {
             SavedKeys.CheckpointsReached.Write(Runtime.Preferences, checkpoint);
-            SavedKeys.CollectedArrows(checkpoint).Write(Runtime.Preferences, checkpoint == 0 ? NewGameArrows : FullQuiver);
+            SavedKeys.CollectedArrows(checkpoint).Write(Runtime.Preferences, checkpoint == 0 ? CheckPointHandlerScript.NewGameArrows : FullQuiver);
         }
         else if (typed == ResetCommand)
         {

@@ -20,7 +20,6 @@ public sealed class NewUiHandler : Behaviour
     public const float UnlockDelaySeconds = 0.4f;
     public const float ClosePopUpSeconds = 0.45f;
     public const float LoadDelaySeconds = 1.5f;
-    public const string NewGameArrowsText = "20";
     public const string HighscorePrefix = "Highscore: ";
     public const int CreditsBuildIndex = 9;
     public const string ActivateTrigger = "activateButton";
@@ -138,7 +137,7 @@ public sealed class NewUiHandler : Behaviour
             scrolls[i].SetTrigger(ActivateTrigger);
             if (i == 0)
             {
-                spiritsText[0].Text = NewGameArrowsText;
+                spiritsText[0].Text = CheckPointHandlerScript.NewGameArrows.ToString(CultureInfo.InvariantCulture);
                 continue;
             }
             spiritsText[i].Text = SavedKeys.CollectedArrows(i).Read(Runtime.Preferences).ToString(CultureInfo.InvariantCulture);
