@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Quiver.Engine;
 using Quiver.Engine.Routines;
-using Quiver.Engine.Scenes;
 using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Scripts.Crystals;
 
@@ -21,7 +20,6 @@ public class CrystalBenchmarks
     private const int Columns = 20;
     private const int Rows = 10;
     private const int StructuresPerIteration = 20;
-    private const float FrameSeconds = 1f / 60f;
     private const int SettlingFrames = 3;
 
     private readonly Queue<Crystal> fresh = new();
@@ -30,14 +28,12 @@ public class CrystalBenchmarks
     [IterationSetup]
     public void Setup()
     {
-        var buildList = new SceneBuildList().Add("Crystal bench", _ => { });
-        runtime = new GameRuntime(buildList, seed: 1);
-        runtime.LoadFirstScene(buildList.Find(0)!);
+        runtime = BenchRuntime.Started(_ => { }, warmUpFrames: 0);
         fresh.Clear();
         for (int i = 0; i < StructuresPerIteration; i++)
             fresh.Enqueue(CrystalTemplate.Create(runtime, "Wall" + i, Grid(new Vector2(i * (Columns + 5), 0f))));
         // Before-first-frame steps, the first regrouping of every structure and a physics step that puts their shapes in the world.
-        for (int frame = 0; frame < SettlingFrames; frame++) runtime.Tick(FrameSeconds);
+        for (int frame = 0; frame < SettlingFrames; frame++) runtime.Tick(BenchRuntime.FrameSeconds);
     }
 
     [Benchmark]

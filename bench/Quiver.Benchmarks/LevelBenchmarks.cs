@@ -14,7 +14,6 @@ namespace Quiver.Benchmarks;
 [InvocationCount(FramesPerIteration)]
 public class LevelBenchmarks
 {
-    private const float FrameSeconds = 1f / 60f;
     private const int WarmUpFrames = 120; // the hero is up to speed and the first props are behind it
     private const int FramesPerIteration = 600;
 
@@ -26,9 +25,9 @@ public class LevelBenchmarks
         SceneBuildList buildList = QuiverGame.CreateBuildList();
         runtime = new GameRuntime(buildList, seed: 1);
         runtime.LoadFirstScene(buildList.Find(SceneNames.Playground)!);
-        for (int i = 0; i < WarmUpFrames; i++) runtime.Tick(FrameSeconds);
+        for (int i = 0; i < WarmUpFrames; i++) runtime.Tick(BenchRuntime.FrameSeconds);
     }
 
     [Benchmark]
-    public void PlaygroundFrame() => runtime.Tick(FrameSeconds);
+    public void PlaygroundFrame() => runtime.Tick(BenchRuntime.FrameSeconds);
 }

@@ -6,7 +6,6 @@ using World = nkast.Aether.Physics2D.Dynamics.World;
 using Quiver.Engine;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
-using Quiver.Engine.Scenes;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -50,10 +49,7 @@ public class SleepingBodyBenchmarks
         }
         for (int i = 0; i < SettleSteps; i++) raw.Step(StepSeconds, ref iterations);
 
-        var buildList = new SceneBuildList().Add("Pile", Build);
-        var runtime = new GameRuntime(buildList, seed: 1);
-        runtime.LoadFirstScene(buildList.Scenes[0]);
-        physics = runtime.Physics;
+        physics = BenchRuntime.Started(Build, warmUpFrames: 0).Physics;
         for (int i = 0; i < SettleSteps; i++) physics.Step(StepSeconds);
     }
 
