@@ -5,6 +5,7 @@ using Quiver.Engine.Physics;
 using Quiver.Engine.Routines;
 using Quiver.Engine.UI;
 using Quiver.Game.Prefabs.Interface;
+using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -123,7 +124,7 @@ public sealed class Ash : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag != Tags.SpiritArrow) return;
-        Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>()?.SetTrigger(AnimatorParameters.Shake1);
+        HitReactions.ShakeCamera(Runtime);
         health--;
         roar1Sfx?.Play();
         damageSFX?.Play();

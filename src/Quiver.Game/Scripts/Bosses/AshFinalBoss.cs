@@ -7,6 +7,7 @@ using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
 using Quiver.Engine.UI;
+using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -93,7 +94,7 @@ public sealed class AshFinalBoss : Behaviour
         damageSFX?.Play();
         ash_FireParticle?.Play();
         ashFinalAnim?.SetTrigger(DamageTrigger);
-        Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>()?.SetTrigger(AnimatorParameters.Shake1);
+        HitReactions.ShakeCamera(Runtime);
         AshLifes--;
         if (AshLifes <= 0f) Runtime.Log.Info(DiesLine);
         if (phase1 || phase2)

@@ -4,6 +4,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
+using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Scripts.Bosses;
@@ -39,7 +40,7 @@ public sealed class AshRock : Behaviour
         Transform.LocalPosition = Vector3.Zero;
         hasLanded = true;
         landSfx?.Play();
-        Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Engine.Animation.Animator>()?.SetTrigger(Player.AnimatorParameters.Shake1);
+        HitReactions.ShakeCamera(Runtime);
         yield return Wait.Seconds(LingerSeconds);
         Break();
     }

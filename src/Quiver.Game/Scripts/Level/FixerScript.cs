@@ -3,7 +3,7 @@ using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Routines;
-using Quiver.Game.Scripts.Player;
+using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Scripts.Level;
@@ -27,12 +27,12 @@ public sealed class FixerScript : Behaviour
             case Tags.Reflective:
                 anim?.SetTrigger(StoneLandingTrigger);
                 Runtime.Log.Info(LandingLogLine);
-                ShakeCamera();
+                HitReactions.ShakeCamera(Runtime);
                 Runtime.Scene.Find(ObjectNames.PlayerLanding)?.GetComponent<AudioSource>()?.Play();
                 break;
             case Tags.SpiritArrow:
             case Tags.Player:
-                ShakeCamera();
+                HitReactions.ShakeCamera(Runtime);
                 Runtime.Destroy(GameObject);
                 if (shatterEffect != null) Runtime.Instantiate(shatterEffect, Transform.Position, System.Numerics.Quaternion.Identity);
                 break;
@@ -46,6 +46,4 @@ public sealed class FixerScript : Behaviour
         yield return Wait.Seconds(CollidersOffSeconds);
         foreach (PolygonCollider col in cols) col.Enabled = true;
     }
-
-    private void ShakeCamera() => Runtime.Scene.Find(ObjectNames.MainCamera)?.GetComponent<Animator>()?.SetTrigger(AnimatorParameters.Shake1);
 }
