@@ -31,9 +31,6 @@ public sealed class TwoBoneLeg : Component
     /// <summary>The knee bends to the left of the hip-to-target line (seen with +y up in the parent's space); otherwise to the right.</summary>
     public bool BendLeft { get; set; }
 
-    /// <summary>The pose of the last solve, in the upper bone's parent space.</summary>
-    public TwoBonePose LastPose { get; private set; }
-
     /// <summary>Poses both bones towards the target now; does nothing while a bone or the target is missing.</summary>
     public void Solve()
     {
@@ -43,7 +40,6 @@ public sealed class TwoBoneLeg : Component
         TwoBonePose pose = TwoBoneSolver.Solve(root, new Vector2(targetInParent.X, targetInParent.Y), UpperLength, LowerLength, BendLeft);
         upper.LocalRotation = Rotation.AboutZ(pose.UpperAngle * Rotation.RadiansToDegrees);
         lower.LocalRotation = Rotation.AboutZ((pose.LowerAngle - pose.UpperAngle) * Rotation.RadiansToDegrees);
-        LastPose = pose;
     }
 
     private protected override void OnLiveChanged(bool live)
