@@ -2,6 +2,8 @@ using Quiver.Desktop.Art;
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.Logging;
 using Quiver.Desktop.Window;
+using Quiver.Engine.Hosting;
+using Quiver.Engine.Logging;
 using Quiver.Game;
 
 namespace Quiver.Desktop;
@@ -12,12 +14,18 @@ public static class Program
     {
         // Most runs open a window and draw SVG art; the art pipeline warms up while the command line is read.
         SvgArt.StartWarmUp();
-        var launcher = new Launcher(QuiverGame.Definition, WindowHost.Run)
+        var launcher = new Launcher(QuiverGame.Definition, RunWindow)
         {
             Output = Console.Out,
             Error = Console.Error,
             LogSink = new ConsoleLogSink(),
         };
         return launcher.Run(args);
+    }
+
+    private static RunReport RunWindow(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks)
+    {
+        StartupJitProfile.Start(options, Environment.GetEnvironmentVariable);
+        return WindowHost.Run(game, options, logSinks);
     }
 }

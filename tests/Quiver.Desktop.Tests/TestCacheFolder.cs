@@ -12,7 +12,7 @@ internal static class TestCacheFolder
     internal static void PointAway()
     {
         CacheHome = Directory.CreateTempSubdirectory("quiver-test-cache-").FullName;
-        Environment.SetEnvironmentVariable(RasterCache.CacheHomeVariable, CacheHome);
+        Environment.SetEnvironmentVariable(UserCacheFolder.CacheHomeVariable, CacheHome);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(CacheHome, recursive: true);
     }
 }

@@ -11,9 +11,6 @@ namespace Quiver.Desktop.Art;
 /// </summary>
 public sealed class RasterCache
 {
-    /// <summary>The cache folder's parent, as the XDG base directory rules name it; tests point it at a temporary folder.</summary>
-    public const string CacheHomeVariable = "XDG_CACHE_HOME";
-    private const string GameFolder = "quiver";
     private const string RasterFolder = "rasters";
     private const string Extension = ".raster";
     private const string SizeExtension = ".size";
@@ -25,12 +22,7 @@ public sealed class RasterCache
     public RasterCache(string folder) => this.folder = folder;
 
     /// <summary>$XDG_CACHE_HOME/quiver/rasters, or ~/.cache/quiver/rasters when it is not set.</summary>
-    public static string DefaultFolder(Func<string, string?> environment)
-    {
-        string? cacheHome = environment(CacheHomeVariable);
-        if (string.IsNullOrEmpty(cacheHome)) cacheHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(cacheHome, GameFolder, RasterFolder);
-    }
+    public static string DefaultFolder(Func<string, string?> environment) => UserCacheFolder.Of(RasterFolder, environment);
 
     /// <summary>The raster of a picture with this content hash at this size, if a whole one was kept; thread-safe.</summary>
     public RasterImage? TryRead(string contentHash, int width, int height)

@@ -93,7 +93,7 @@ public sealed class RasterCacheTests : IDisposable
     public void The_cache_lives_under_the_user_cache_folder(string cacheHome, string expected)
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        string folderFor = RasterCache.DefaultFolder(name => name == RasterCache.CacheHomeVariable ? cacheHome : null);
+        string folderFor = RasterCache.DefaultFolder(name => name == UserCacheFolder.CacheHomeVariable ? cacheHome : null);
 
         Assert.Equal(expected.Replace("~", home), folderFor);
     }

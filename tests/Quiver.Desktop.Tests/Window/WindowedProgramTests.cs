@@ -34,6 +34,20 @@ public sealed class WindowedProgramTests : IDisposable
     }
 
     [WindowFact]
+    public void A_window_run_leaves_the_jit_profile_its_next_start_replays()
+    {
+        string profile = Path.Combine(TestCacheFolder.CacheHome, "quiver", "jit", "window-Sandbox.jitprofile");
+
+        QuiverProcess.Result first = QuiverProcess.Run("--scene", "Sandbox", "--frames", "2", "--fresh");
+        bool recorded = System.IO.File.Exists(profile);
+        QuiverProcess.Result second = QuiverProcess.Run("--scene", "Sandbox", "--frames", "2", "--fresh");
+
+        Assert.True(first.ExitCode == ExitCodes.Success, first.Error);
+        Assert.True(recorded, $"no profile at {profile}");
+        Assert.True(second.ExitCode == ExitCodes.Success, second.Error);
+    }
+
+    [WindowFact]
     public void A_recorded_window_run_replays_to_the_same_report_in_a_window_and_headless()
     {
         string script = File("script.txt");
