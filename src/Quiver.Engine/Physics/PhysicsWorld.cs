@@ -457,7 +457,7 @@ public sealed class PhysicsWorld
     /// <summary>Puts the collider's shapes where its transform and its nearest body say, rebuilding them if anything they depend on changed.</summary>
     private void Refresh(Collider collider)
     {
-        Body? nearest = NearestBody(collider.Transform);
+        Body? nearest = collider.GameObject.GetComponentInParent<Body>();
         ColliderPlacement target = nearest switch
         {
             null => new ColliderPlacement(null, isStatic: true, ShapeFrame.Own(collider.Transform), collider.ShapeVersion),
@@ -571,13 +571,6 @@ public sealed class PhysicsWorld
     {
         if (collide) layerCollisions[layer] |= 1 << other;
         else layerCollisions[layer] &= ~(1 << other);
-    }
-
-    private static Body? NearestBody(Transform transform)
-    {
-        for (Transform? level = transform; level is not null; level = level.Parent)
-            if (level.GameObject.GetComponent<Body>() is { } body) return body;
-        return null;
     }
 
     private static AetherVector2 Flat(Vector3 position) => new(position.X, position.Y);
