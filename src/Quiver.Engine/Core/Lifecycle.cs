@@ -187,9 +187,7 @@ internal sealed class Lifecycle
                 if (behaviour.Callbacks.OnDisable) runtime.Invoke(behaviour, static b => b.OnDisable(), nameof(Behaviour.OnDisable));
                 behaviour.NotifyLiveChanged(false);
             }
-            runtime.Routines.StopAll(behaviour);
-            if (behaviour.HasAwoken && behaviour.Callbacks.OnDestroy) runtime.Invoke(behaviour, static b => b.OnDestroy(), nameof(Behaviour.OnDestroy));
-            Unregister(behaviour);
+            End(behaviour);
         }
         else if (component.WasLive)
         {
@@ -212,17 +210,20 @@ internal sealed class Lifecycle
         foreach (Transform child in gameObject.Transform.Children.ToArray()) Finish(child.GameObject);
         foreach (Component component in gameObject.Components.ToArray())
         {
-            if (component is Behaviour behaviour)
-            {
-                runtime.Routines.StopAll(behaviour);
-                if (behaviour.HasAwoken && behaviour.Callbacks.OnDestroy) runtime.Invoke(behaviour, static b => b.OnDestroy(), nameof(Behaviour.OnDestroy));
-                Unregister(behaviour);
-            }
+            if (component is Behaviour behaviour) End(behaviour);
             component.NotifyRemoved();
             component.MarkDestroyed();
         }
         runtime.Scene.Forget(gameObject);
         gameObject.MarkDestroyed();
+    }
+
+    /// <summary>A behaviour removed for good: its routines stop, it hears OnDestroy if it ever woke, and the loop forgets it.</summary>
+    private void End(Behaviour behaviour)
+    {
+        runtime.Routines.StopAll(behaviour);
+        if (behaviour.HasAwoken && behaviour.Callbacks.OnDestroy) runtime.Invoke(behaviour, static b => b.OnDestroy(), nameof(Behaviour.OnDestroy));
+        Unregister(behaviour);
     }
 
     private void Unregister(Behaviour behaviour)
