@@ -128,11 +128,13 @@ public sealed class Camera : Behaviour
         ScreenToWorldPoint(new Vector3(pixels.X, pixels.Y, z - Transform.Position.Z));
 
     /// <summary>The world rectangle the camera sees at world depth <paramref name="z"/>.</summary>
-    public WorldRect ViewBoundsAt(float z)
+    public WorldRect ViewBoundsAt(float z) => ViewRect(Transform.Position, z, TanHalfFieldOfView, Aspect);
+
+    /// <summary>The world rectangle a camera at <paramref name="eye"/> with this view angle and aspect sees at world depth <paramref name="z"/>.</summary>
+    internal static WorldRect ViewRect(Vector3 eye, float z, float tanHalfFieldOfView, float aspect)
     {
-        Vector3 eye = Transform.Position;
-        float halfHeight = MathF.Abs(z - eye.Z) * TanHalfFieldOfView;
-        var half = new Vector2(halfHeight * Aspect, halfHeight);
+        float halfHeight = MathF.Abs(z - eye.Z) * tanHalfFieldOfView;
+        var half = new Vector2(halfHeight * aspect, halfHeight);
         var centre = new Vector2(eye.X, eye.Y);
         return new WorldRect(centre - half, centre + half);
     }

@@ -32,11 +32,8 @@ internal readonly struct CameraView
         float nearDepth = min.Z - eye.Z;
         float farDepth = max.Z - eye.Z;
         if (farDepth < nearClip || nearDepth > farClip) return false;
-        // The same sums as Camera.ViewBoundsAt, so the answer is the camera's to the last bit.
-        float halfHeight = MathF.Abs(eye.Z + MathF.Min(farDepth, farClip) - eye.Z) * tanHalfFieldOfView;
-        var half = new Vector2(halfHeight * aspect, halfHeight);
-        var centre = new Vector2(eye.X, eye.Y);
-        var view = new WorldRect(centre - half, centre + half);
+        // The camera's own view rectangle, so the answer is the camera's to the last bit.
+        WorldRect view = Camera.ViewRect(eye, eye.Z + MathF.Min(farDepth, farClip), tanHalfFieldOfView, aspect);
         view = view.Expanded(view.Size * marginFraction);
         return view.Overlaps(new WorldRect(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y)));
     }
