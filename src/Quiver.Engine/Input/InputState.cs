@@ -24,6 +24,8 @@ public sealed class InputState
     private const int PrimaryFingerId = 0;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    // A comparison made once: sorting with an IComparer wraps it in a new delegate on every sort, every frame two fingers are down.
+    private static readonly Comparison<Touch> ByFinger = static (a, b) => a.FingerId.CompareTo(b.FingerId);
     private readonly bool[] keysWanted = new bool[KeyCount];
     private readonly bool[] keysTapped = new bool[KeyCount];
     private readonly bool[] keysHeld = new bool[KeyCount];
@@ -167,7 +169,7 @@ public sealed class InputState
         }
         foreach ((int id, Vector2 position) in fingersBefore)
             if (!fingersWanted.ContainsKey(id)) touches.Add(new Touch(id, position, TouchPhase.Ended));
-        if (touches.Count > 1) touches.Sort(FingerOrder.Instance);
+        if (touches.Count > 1) touches.Sort(ByFinger);
 
         fingersBefore.Clear();
         foreach ((int id, Vector2 position) in fingersWanted) fingersBefore[id] = position;
@@ -185,13 +187,6 @@ public sealed class InputState
     {
         if (!buttons.TryGetValue(name, out ButtonState? state)) buttons[name] = state = new ButtonState();
         return state;
-    }
-
-    private sealed class FingerOrder : IComparer<Touch>
-    {
-        public static readonly FingerOrder Instance = new();
-
-        public int Compare(Touch a, Touch b) => a.FingerId.CompareTo(b.FingerId);
     }
 
     private sealed class ButtonState
