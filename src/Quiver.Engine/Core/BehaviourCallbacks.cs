@@ -43,8 +43,6 @@ internal sealed class BehaviourCallbacks
     public bool OnBecameInvisible { get; }
     public bool OnDestroy { get; }
 
-    public bool AnyContact => OnTriggerEnter || OnTriggerStay || OnTriggerExit || OnCollisionEnter;
-
     public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks(t));
 
     private bool Overrides(string name)

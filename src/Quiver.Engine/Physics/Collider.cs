@@ -87,9 +87,6 @@ public abstract class Collider : Behaviour
     /// </summary>
     public int OverlapCollider(LayerMask mask, List<Collider> results) => Runtime.Physics.Queries.OverlapCollider(this, mask, results);
 
-    /// <summary>Whether the collider has shapes in the world now.</summary>
-    internal bool IsInWorld => Fixtures.Count > 0;
-
     /// <summary>Adds the collider's shapes in its local units; the builder applies offset, scale and pose.</summary>
     internal abstract void BuildShapes(ShapeBuilder builder);
 

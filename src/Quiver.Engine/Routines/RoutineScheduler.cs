@@ -58,13 +58,6 @@ public sealed class RoutineScheduler
             if (routine.IsRunning && ReferenceEquals(routine.Owner, owner)) routine.Stop();
     }
 
-    internal void StopEverything()
-    {
-        foreach (Routine routine in routines)
-            if (routine.IsRunning) routine.Stop();
-        routines.Clear();
-    }
-
     internal bool IsRunning(Behaviour owner, string name)
     {
         if (owner.RunningRoutineCount == 0) return false;
