@@ -3,7 +3,7 @@ namespace Quiver.Engine.Audio;
 /// <summary>
 /// A tree of groups under "Master", with named float parameters exposed to game code. A volume
 /// parameter is in decibels and sets its group's volume; a pitch parameter is a plain factor and sets
-/// its group's pitch (the effects mixer's "PitchValue" follows slow motion this way).
+/// its group's pitch (so a group of effects can follow slow motion).
 /// </summary>
 public sealed class AudioMixer
 {
