@@ -21,7 +21,6 @@ public sealed class AudioSource : Behaviour
     private bool mute;
     private bool ignoreListenerPause;
     [NonSerialized] private AudioVoice? voice;
-    [NonSerialized] private bool paused;
 
     public AudioClip? Clip { get => clip; set => clip = value; }
 
@@ -43,9 +42,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Keeps playing while the audio world is paused.</summary>
     public bool IgnoreListenerPause { get => ignoreListenerPause; set => ignoreListenerPause = value; }
 
-    public bool IsPlaying => voice is not null && !paused;
-
-    public bool IsPaused => paused;
+    public bool IsPlaying => voice is not null;
 
     /// <summary>Seconds into the playing clip, 0 when none plays.</summary>
     public float PlaybackSeconds => voice is null ? 0f : (float)voice.Position;
@@ -74,17 +71,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Ends the clip and the one-shots.</summary>
     public void Stop()
     {
-        paused = false;
         voice = null;
         if (IsAttached) Runtime.Audio.StopAll(this);
     }
-
-    public void Pause()
-    {
-        if (IsAttached && Runtime.Audio.HasVoices(this)) paused = true;
-    }
-
-    public void UnPause() => paused = false;
 
     internal float VolumeFor(float volumeScale) => mute ? 0f : volume * volumeScale * (Route?.EffectiveVolume ?? 1f);
 

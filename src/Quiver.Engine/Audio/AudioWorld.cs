@@ -55,13 +55,6 @@ public sealed class AudioWorld
             if (ReferenceEquals(voice.Source, source)) voice.StopRequested = true;
     }
 
-    internal bool HasVoices(AudioSource source)
-    {
-        foreach (AudioVoice voice in voices)
-            if (ReferenceEquals(voice.Source, source) && !voice.StopRequested) return true;
-        return false;
-    }
-
     internal void Update()
     {
         commands.Clear();
@@ -88,7 +81,7 @@ public sealed class AudioWorld
         }
 
         AudioSource source = voice.Source;
-        bool held = source.IsPaused || (Paused && !source.IgnoreListenerPause);
+        bool held = Paused && !source.IgnoreListenerPause;
         float volume = source.VolumeFor(voice.VolumeScale);
         float pitch = source.EffectivePitch;
         bool loop = !voice.IsOneShot && source.Loop;
