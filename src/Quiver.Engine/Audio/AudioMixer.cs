@@ -24,8 +24,6 @@ public sealed class AudioMixer
 
     public AudioMixerGroup Master { get; }
 
-    public IReadOnlyList<AudioMixerGroup> Groups => groups;
-
     /// <summary>Adds a group under <paramref name="parent"/> (the master group by default).</summary>
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent = null)
     {
