@@ -23,10 +23,6 @@ public sealed class AnimationCurve
 
     public IReadOnlyList<Keyframe> Keys => keys;
 
-    public float StartTime => keys[0].Time;
-
-    public float EndTime => keys[^1].Time;
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time) return keys[0].Value;

@@ -11,13 +11,11 @@ public sealed class AnimatorLayer
 
     public AnimatorState DefaultState => StateArray[DefaultStateIndex];
 
-    /// <summary>Checked before the current state's own transitions, in this order.</summary>
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => AnyStateTransitionArray;
-
     internal AnimatorState[] StateArray { get; set; } = [];
 
     internal int DefaultStateIndex { get; set; }
 
+    /// <summary>Checked before the current state's own transitions, in this order.</summary>
     internal AnimatorTransition[] AnyStateTransitionArray { get; set; } = [];
 
     /// <summary>Index of the state with the exact name, or -1.</summary>

@@ -20,8 +20,6 @@ public sealed class AnimatorState
     /// <summary>A float parameter (0 to 1) whose value sets where in its clip the state starts each time it is entered; null starts at the beginning.</summary>
     public string? CycleOffsetParameter { get; internal set; }
 
-    public IReadOnlyList<AnimatorTransition> Transitions => TransitionArray;
-
     /// <summary>Seconds; 0 without a clip.</summary>
     public float Length => Clip?.Length ?? 0f;
 

@@ -13,8 +13,6 @@ public sealed class AnimatorTransition
 
     public string Destination { get; }
 
-    public IReadOnlyList<AnimatorCondition> Conditions => ConditionArray;
-
     public bool HasExitTime { get; internal set; }
 
     /// <summary>Normalised time of the source state.</summary>
