@@ -75,8 +75,6 @@ public sealed class Transform : Component
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -85,8 +83,6 @@ public sealed class Transform : Component
         Vector3 unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
         return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
     }
-
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
