@@ -67,7 +67,5 @@ public abstract class Behaviour : Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
-
     public bool IsRoutineRunning(string name) => Runtime.Routines.IsRunning(this, name);
 }
