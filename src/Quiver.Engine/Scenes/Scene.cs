@@ -54,12 +54,6 @@ public sealed class Scene
         return null;
     }
 
-    public void FindAllWithTag(string tag, List<GameObject> results)
-    {
-        foreach (GameObject gameObject in objects)
-            if (gameObject.ActiveInHierarchy && gameObject.CompareTag(tag)) results.Add(gameObject);
-    }
-
     /// <summary>The scene's one instance of a component type on an active object, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
