@@ -62,8 +62,6 @@ public sealed class InputState
 
     public void LiftFinger(int fingerId) => fingersWanted.Remove(fingerId);
 
-    public void LiftAllFingers() => fingersWanted.Clear();
-
     /// <summary>Where a mouse rests over the screen without a press; null when there is no such pointer (touch, or outside the view).</summary>
     public void SetHover(Vector2? position) => hoverWanted = position;
 
