@@ -164,9 +164,6 @@ public sealed class Body : Behaviour
     /// <summary>True while the body rests and is left out of the simulation until something touches or wakes it.</summary>
     public bool IsSleeping => Simulated is { Awake: false };
 
-    /// <summary>A continuous push in newtons, for the next step only (call it every step for a lasting force).</summary>
-    public void AddForce(Vector2 force) => WithShapes?.ApplyForce(force.ToAether());
-
     /// <summary>A push in newton-seconds at the centre of mass; the velocity changes at once.</summary>
     public void AddImpulse(Vector2 impulse)
     {
