@@ -9,12 +9,7 @@ public readonly record struct BoundingBox(Vector2 Min, Vector2 Max)
 
     public Vector2 Size => Max - Min;
 
-    public Vector2 Extents => (Max - Min) * 0.5f;
-
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
-
-    public bool Intersects(BoundingBox other) =>
-        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 
     public BoundingBox Union(BoundingBox other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 }
