@@ -58,9 +58,6 @@ public sealed class RenderWorld
     /// <summary>The screen effects of the live volumes this frame; <see cref="PostProcessSettings.None"/> without any.</summary>
     public PostProcessSettings PostProcessing { get; private set; } = PostProcessSettings.None;
 
-    /// <summary>Renderers taking part, drawn or not.</summary>
-    public int RendererCount => renderers.Count;
-
     internal void SetLive(Camera camera, bool live) => SetMember(cameras, camera, live);
 
     internal void SetLive(PostProcessVolume volume, bool live) => SetMember(volumes, volume, live);
