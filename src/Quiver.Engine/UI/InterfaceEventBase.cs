@@ -12,8 +12,6 @@ public abstract class InterfaceEventBase
 {
     private List<InterfaceEventBinding> bindings = new();
 
-    public IReadOnlyList<InterfaceEventBinding> Bindings => bindings;
-
     /// <summary>Calls <paramref name="operation"/> on <paramref name="target"/>, with the argument, or with the event's value when it has one and no argument is given.</summary>
     public void Bind(Behaviour target, string operation, object? argument = null) => bindings.Add(new InterfaceEventBinding(target, operation, argument));
 
