@@ -5,8 +5,8 @@ namespace Quiver.Engine.UI;
 
 /// <summary>
 /// The root of a screen interface, drawn as an overlay above the world. Canvas units: the origin is
-/// the centre of the screen, x right, y up; with <see cref="CanvasScaleMode.ScaleWithScreenSize"/> the
-/// reference resolution is what the screen measures in canvas units when it has that size.
+/// the centre of the screen, x right, y up; the reference resolution is what the screen measures in
+/// canvas units when it has that size, and other screens scale it to match their width, height or a blend.
 /// Higher sort orders are drawn later, on top.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -14,7 +14,6 @@ public sealed class Canvas : Behaviour
     public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
 
     private Vector2 referenceResolution = DefaultReferenceResolution;
-    private CanvasScaleMode scaleMode = CanvasScaleMode.ScaleWithScreenSize;
     private float matchWidthOrHeight;
     private int sortOrder;
     [NonSerialized] internal long ActivationOrder;
@@ -29,8 +28,6 @@ public sealed class Canvas : Behaviour
             referenceResolution = value;
         }
     }
-
-    public CanvasScaleMode ScaleMode { get => scaleMode; set => scaleMode = value; }
 
     /// <summary>0 scales by the width, 1 by the height, between blends the two (in log space).</summary>
     public float MatchWidthOrHeight { get => matchWidthOrHeight; set => matchWidthOrHeight = Math.Clamp(value, 0f, 1f); }
@@ -52,7 +49,6 @@ public sealed class Canvas : Behaviour
         get
         {
             var screen = new Vector2(Runtime.Screen.Width, Runtime.Screen.Height);
-            if (scaleMode == CanvasScaleMode.ConstantPixelSize) return new CanvasSpace(1f, screen);
             float widthLog = MathF.Log2(screen.X / referenceResolution.X);
             float heightLog = MathF.Log2(screen.Y / referenceResolution.Y);
             float scale = MathF.Pow(2f, widthLog + (heightLog - widthLog) * matchWidthOrHeight);
