@@ -7,7 +7,7 @@ namespace Quiver.Engine.UI;
 /// The on-screen joystick. A finger that lands on the background takes it (FingerDown) and pulls the
 /// handle towards itself, at most <see cref="Range"/> canvas units from the background's centre; the
 /// axes are the handle's offset over the range, inside the unit circle, y up. When the finger lifts
-/// (FingerUp) the handle snaps back to exactly where it rested and the axes are exactly zero.
+/// the handle snaps back to exactly where it rested and the axes are exactly zero.
 /// The handle belongs inside the background as a child, centred (the default anchors and pivot), so
 /// that at rest the two transforms are at exactly the same position.
 /// In dynamic mode a finger may land anywhere on the joystick's own rect and the background jumps
@@ -22,7 +22,6 @@ public sealed class Joystick : Selectable
     private bool dynamic;
     // Not readonly: clones copy the bindings.
     private InterfaceEvent fingerDown = new();
-    private InterfaceEvent fingerUp = new();
     [NonSerialized] private Vector2 axes;
     [NonSerialized] private Vector2 handleRest;
     [NonSerialized] private Vector2 backgroundRest;
@@ -63,8 +62,6 @@ public sealed class Joystick : Selectable
 
     public InterfaceEvent FingerDown => fingerDown;
 
-    public InterfaceEvent FingerUp => fingerUp;
-
     internal bool IsUsable => IsActiveAndEnabled && background && handle;
 
     internal override RectArea? HitArea => !background ? null : dynamic ? Frame.ScreenRect : background!.ScreenRect;
@@ -87,11 +84,7 @@ public sealed class Joystick : Selectable
         return true;
     }
 
-    private protected override void OnFingerUp(bool over)
-    {
-        SnapBack();
-        fingerUp.Invoke(this, nameof(FingerUp));
-    }
+    private protected override void OnFingerUp(bool over) => SnapBack();
 
     private protected override void OnFingerCancel() => SnapBack();
 
