@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Engine.Mathematics;
+using Quiver.Engine.Physics;
 using Quiver.Engine.Randomness;
 
 namespace Quiver.Engine.Rendering.Particles;
@@ -87,8 +88,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Acceleration in world units per second squared, in the simulation space; e.g. <see cref="StandardGravity"/> times a scale.</summary>
     public Vector3 Gravity { get; set; }
 
-    /// <summary>The play world's usual downward pull, world units per second squared.</summary>
-    public static Vector3 StandardGravity => new(0f, -9.81f, 0f);
+    /// <summary>The physics world's default downward pull, world units per second squared.</summary>
+    public static Vector3 StandardGravity => new(PhysicsWorld.DefaultGravity, 0f);
 
     public ParticleShape Shape { get; set; } = ParticleShape.Point;
 
