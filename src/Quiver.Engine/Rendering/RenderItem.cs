@@ -19,7 +19,7 @@ public readonly struct RenderItem
 
     public RenderKind Kind { get; }
 
-    /// <summary>A <see cref="SpriteRenderer"/>, <see cref="LineRenderer"/>, <see cref="TrailRenderer"/>, particle system, <see cref="WorldText"/> or <see cref="SpriteMask"/>.</summary>
+    /// <summary>A <see cref="SpriteRenderer"/>, <see cref="LineRenderer"/>, <see cref="TrailRenderer"/>, particle system, <see cref="WorldText"/>, <see cref="PolygonRenderer"/>, <see cref="ReflectionRenderer"/> or (among the masks) <see cref="SpriteMask"/>.</summary>
     public Renderer Renderer { get; }
 
     public WorldPose Pose { get; }
