@@ -189,7 +189,7 @@ public sealed class GameRuntime
         destroyQueue.Add(target);
     }
 
-    /// <summary>Keeps a root object (and its children) alive when another scene is loaded.</summary>
+    /// <summary>Keeps the object's root, and everything under it, alive when another scene is loaded.</summary>
     public void KeepAcrossSceneLoads(GameObject gameObject)
     {
         GameObject root = gameObject.Transform.Root.GameObject;
