@@ -74,7 +74,7 @@ internal sealed class ContactTracker
                         foreach (Fixture fixture in queries.GatherIn(bounds))
                         {
                             if (fixture.Body == simulated || fixture.Body.BodyType == BodyType.Dynamic) continue;
-                            if (!(own.IsSensor || fixture.IsSensor) || !Filtered(own, fixture)) continue;
+                            if (!(own.IsSensor || fixture.IsSensor) || !LayersCollide(own, fixture)) continue;
                             if (ColliderFixture.Owner(fixture) is not { } other || !ShapeTests.Touch(own, fixture)) continue;
                             ContactPair pair = PairOf(collider, other, isTrigger: true);
                             if (pair.SweptStep == step) continue;
@@ -256,7 +256,7 @@ internal sealed class ContactTracker
         }
     }
 
-
-    private static bool Filtered(Fixture a, Fixture b) =>
+    /// <summary>Whether the two fixtures' layers are set to meet (each one's category is in the other's mask).</summary>
+    private static bool LayersCollide(Fixture a, Fixture b) =>
         (a.CollidesWith & b.CollisionCategories) != 0 && (a.CollisionCategories & b.CollidesWith) != 0;
 }
