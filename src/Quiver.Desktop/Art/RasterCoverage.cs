@@ -5,22 +5,55 @@ namespace Quiver.Desktop.Art;
 /// <summary>
 /// Where a raster shows, for drawing only that: the box around its visible pixels (fractions of the picture,
 /// x right, y down; min equal to max when nothing shows), and a grid of up to <see cref="MostCells"/> × <see cref="MostCells"/>
-/// cells with, per cell, whether anything in it shows and whether it hides everything behind it. Each cell is
-/// judged with a pixel's ring around it, so filtering across its edges changes neither answer.
+/// cells with, per cell, whether anything in it shows and whether it hides everything behind it (one word per row of
+/// cells, a bit per column). Each cell is judged with a pixel's ring around it, so filtering across its edges changes
+/// neither answer.
 /// </summary>
-public readonly record struct RasterCoverage(Vector2 Min, Vector2 Max, bool IsOpaque, int Columns, int Rows, ulong ShownCells, ulong SolidCells)
+public sealed class RasterCoverage
 {
-    public const int MostCells = 8;
+    public const int MostCells = 64;
 
     /// <summary>Everything may show, nothing is known to be solid: for pictures drawn as they are.</summary>
-    public static readonly RasterCoverage Whole = new(Vector2.Zero, Vector2.One, IsOpaque: false, 1, 1, ShownCells: 1ul, SolidCells: 0ul);
+    public static readonly RasterCoverage Whole = new(Vector2.Zero, Vector2.One, 1, 1, [1ul], [0ul]);
 
-    public bool IsShown(int column, int row) => (ShownCells & Bit(column, row)) != 0;
+    private readonly ulong[] shownRows;
+    private readonly ulong[] solidRows;
 
-    public bool IsSolid(int column, int row) => (SolidCells & Bit(column, row)) != 0;
+    /// <param name="shownRows">Per row of cells, the bits of the columns where anything shows.</param>
+    /// <param name="solidRows">Per row of cells, the bits of the columns that hide what is behind them.</param>
+    public RasterCoverage(Vector2 min, Vector2 max, int columns, int rows, ulong[] shownRows, ulong[] solidRows)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(columns, MostCells);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(shownRows.Length, rows);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(solidRows.Length, rows);
+        (Min, Max, Columns, Rows, this.shownRows, this.solidRows) = (min, max, columns, rows, shownRows, solidRows);
+        ulong all = Run(0, columns - 1);
+        IsOpaque = Array.TrueForAll(solidRows, row => row == all);
+    }
+
+    public Vector2 Min { get; }
+
+    public Vector2 Max { get; }
+
+    /// <summary>Every cell is solid: nothing behind the picture shows through it.</summary>
+    public bool IsOpaque { get; }
+
+    public int Columns { get; }
+
+    public int Rows { get; }
+
+    public ulong ShownRow(int row) => shownRows[row];
+
+    public ulong SolidRow(int row) => solidRows[row];
 
     /// <summary>Left or top edge of a column or row as a fraction of the picture; <paramref name="index"/> may be the count, for the far edge.</summary>
     public static float Edge(int index, int count) => (float)index / count;
 
-    public static ulong Bit(int column, int row) => 1ul << (row * MostCells + column);
+    /// <summary>The bits of columns <paramref name="first"/> to <paramref name="last"/>; none when last is before first.</summary>
+    public static ulong Run(int first, int last)
+    {
+        if (last < first) return 0ul;
+        int count = last - first + 1;
+        return (count == 64 ? ulong.MaxValue : (1ul << count) - 1ul) << first;
+    }
 }

@@ -19,10 +19,11 @@ public sealed record RasterImage(int Width, int Height, byte[] Rgba)
         for (int x = 0; x < Width; x++) columnCells[x] = CellsHolding(x, Width, columns);
 
         int left = Width, top = Height, right = -1, bottom = -1;
-        ulong shown = 0ul, notSolid = 0ul;
+        var shown = new ulong[rows];
+        var notSolid = new ulong[rows];
         for (int y = 0; y < Height; y++)
         {
-            // Cells of the first row of the grid that this pixel row's pixels fall in; moved down to the rows holding y below.
+            // Columns of cells that this pixel row's pixels fall in, added to every row of cells holding y.
             ulong rowShown = 0ul, rowNotSolid = 0ul;
             int offset = y * Width * 4 + 3;
             for (int x = 0; x < Width; x++)
@@ -40,21 +41,19 @@ public sealed record RasterImage(int Width, int Height, byte[] Rgba)
             for (int row = 0; row < rows; row++)
             {
                 if ((rowCells & (1ul << row)) == 0) continue;
-                shown |= rowShown << (row * RasterCoverage.MostCells);
-                notSolid |= rowNotSolid << (row * RasterCoverage.MostCells);
+                shown[row] |= rowShown;
+                notSolid[row] |= rowNotSolid;
             }
         }
 
-        ulong all = 0ul;
-        for (int row = 0; row < rows; row++)
-            for (int column = 0; column < columns; column++)
-                all |= RasterCoverage.Bit(column, row);
-        if (right < 0) return new RasterCoverage(Vector2.Zero, Vector2.Zero, IsOpaque: false, columns, rows, 0ul, 0ul);
+        ulong all = RasterCoverage.Run(0, columns - 1);
+        var solid = new ulong[rows];
+        for (int row = 0; row < rows; row++) solid[row] = all & ~notSolid[row];
+        if (right < 0) return new RasterCoverage(Vector2.Zero, Vector2.Zero, columns, rows, new ulong[rows], new ulong[rows]);
         var size = new Vector2(Width, Height);
         var min = new Vector2(Math.Max(left - 1, 0), Math.Max(top - 1, 0));
         var max = new Vector2(Math.Min(right + 2, Width), Math.Min(bottom + 2, Height));
-        ulong solid = all & ~notSolid;
-        return new RasterCoverage(min / size, max / size, solid == all, columns, rows, shown, solid);
+        return new RasterCoverage(min / size, max / size, columns, rows, shown, solid);
     }
 
     /// <summary>Bits of the cells (of <paramref name="cells"/> across <paramref name="pixels"/>) whose span, widened by a pixel on each side, holds <paramref name="pixel"/>.</summary>

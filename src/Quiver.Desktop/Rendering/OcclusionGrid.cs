@@ -8,10 +8,9 @@ namespace Quiver.Desktop.Rendering;
 /// </summary>
 internal sealed class OcclusionGrid
 {
-    private const int WordsPerRow = 2;
-    private const int TilesPerRow = WordsPerRow * 64;
+    private const int TilesPerRow = 128;
 
-    private ulong[] tiles = new ulong[WordsPerRow];
+    private UInt128[] tiles = new UInt128[1];
     private float tileSize = 1f;
     private int rowCount;
     private int columnCount;
@@ -23,8 +22,8 @@ internal sealed class OcclusionGrid
         rowCount = Math.Max(1, (int)MathF.Ceiling(height / tileSize));
         columnCount = Math.Max(1, (int)MathF.Ceiling(width / tileSize));
         viewSize = new Vector2(width, height);
-        if (tiles.Length < rowCount * WordsPerRow) tiles = new ulong[rowCount * WordsPerRow];
-        Array.Clear(tiles, 0, rowCount * WordsPerRow);
+        if (tiles.Length < rowCount) tiles = new UInt128[rowCount];
+        Array.Clear(tiles, 0, rowCount);
     }
 
     /// <summary>Marks the tiles lying wholly inside the box (pixels) as covered; tiles past the view's edge count only their part inside.</summary>
@@ -37,39 +36,43 @@ internal sealed class OcclusionGrid
         int firstRow = Math.Max(0, (int)MathF.Ceiling(min.Y / tileSize));
         int lastRow = Math.Min(rowCount, (int)MathF.Floor(max.Y / tileSize)) - 1;
         if (lastColumn < firstColumn || lastRow < firstRow) return;
-        for (int word = 0; word < WordsPerRow; word++)
-        {
-            ulong bits = Span(firstColumn, lastColumn, word);
-            if (bits == 0ul) continue;
-            for (int row = firstRow; row <= lastRow; row++) tiles[row * WordsPerRow + word] |= bits;
-        }
+        UInt128 bits = Span(firstColumn, lastColumn);
+        for (int row = firstRow; row <= lastRow; row++) tiles[row] |= bits;
     }
 
-    /// <summary>Whether every tile the box (pixels) touches is covered; a box reaching outside the view counts only its part inside.</summary>
-    public bool Hides(Vector2 min, Vector2 max)
+    /// <summary>The columns of tiles that the span from <paramref name="left"/> to <paramref name="right"/> (pixels) touches inside the view; none outside it.</summary>
+    public UInt128 ColumnsTouched(float left, float right)
     {
-        int firstColumn = Math.Max(0, (int)MathF.Floor(min.X / tileSize));
-        int lastColumn = Math.Min(columnCount - 1, (int)MathF.Ceiling(max.X / tileSize) - 1);
-        int firstRow = Math.Max(0, (int)MathF.Floor(min.Y / tileSize));
-        int lastRow = Math.Min(rowCount - 1, (int)MathF.Ceiling(max.Y / tileSize) - 1);
-        if (lastColumn < firstColumn || lastRow < firstRow) return true;
-        for (int word = 0; word < WordsPerRow; word++)
-        {
-            ulong bits = Span(firstColumn, lastColumn, word);
-            if (bits == 0ul) continue;
-            for (int row = firstRow; row <= lastRow; row++)
-                if ((tiles[row * WordsPerRow + word] & bits) != bits) return false;
-        }
-        return true;
+        int firstColumn = Math.Max(0, (int)MathF.Floor(left / tileSize));
+        int lastColumn = Math.Min(columnCount - 1, (int)MathF.Ceiling(right / tileSize) - 1);
+        return lastColumn < firstColumn ? UInt128.Zero : Span(firstColumn, lastColumn);
     }
 
-    /// <summary>The bits of tile columns first..last that fall in one word of a row.</summary>
-    private static ulong Span(int first, int last, int word)
+    /// <summary>
+    /// Of the boxes reaching from <paramref name="top"/> to <paramref name="bottom"/> (pixels) across the tile columns
+    /// in <paramref name="columns"/> (from <see cref="ColumnsTouched"/>), the bits of those in <paramref name="candidates"/>
+    /// whose every tile inside the view is covered: a box wholly outside the view hides nothing and counts as hidden.
+    /// </summary>
+    public ulong HiddenColumns(float top, float bottom, ulong candidates, ReadOnlySpan<UInt128> columns)
     {
-        int from = Math.Max(first - word * 64, 0);
-        int to = Math.Min(last - word * 64, 63);
-        if (to < from) return 0ul;
-        int count = to - from + 1;
-        return (count == 64 ? ulong.MaxValue : (1ul << count) - 1ul) << from;
+        int firstRow = Math.Max(0, (int)MathF.Floor(top / tileSize));
+        int lastRow = Math.Min(rowCount - 1, (int)MathF.Ceiling(bottom / tileSize) - 1);
+        UInt128 covered = UInt128.MaxValue;
+        for (int row = firstRow; row <= lastRow; row++) covered &= tiles[row];
+        ulong hidden = 0ul;
+        while (candidates != 0ul)
+        {
+            int column = BitOperations.TrailingZeroCount(candidates);
+            candidates &= candidates - 1ul;
+            if ((covered & columns[column]) == columns[column]) hidden |= 1ul << column;
+        }
+        return hidden;
+    }
+
+    /// <summary>The bits of tile columns first..last.</summary>
+    private static UInt128 Span(int first, int last)
+    {
+        int count = last - first + 1;
+        return (count == TilesPerRow ? UInt128.MaxValue : (UInt128.One << count) - UInt128.One) << first;
     }
 }

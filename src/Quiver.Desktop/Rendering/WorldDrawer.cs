@@ -33,7 +33,7 @@ internal sealed class WorldDrawer : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
     /// <summary>A plain rectangle: one cell, shown and solid.</summary>
-    private static readonly RasterCoverage SolidColour = new(Vector2.Zero, Vector2.One, IsOpaque: true, 1, 1, ShownCells: 1ul, SolidCells: 1ul);
+    private static readonly RasterCoverage SolidColour = new(Vector2.Zero, Vector2.One, 1, 1, [1ul], [1ul]);
 
     private readonly SpriteTextures textures;
     private readonly FontSet fonts;
@@ -48,7 +48,9 @@ internal sealed class WorldDrawer : IDisposable
     private Raylib_cs.Color[] colors = new Raylib_cs.Color[InitialStripPoints];
     private readonly OcclusionGrid occlusion = new();
     private readonly ReflectionPass reflections = new();
-    private ulong[] hiddenCells = new ulong[InitialItems];
+    /// <summary>Per item, where its rows of hidden cells start in <see cref="hiddenRows"/> (a word per row of its picture's cells).</summary>
+    private int[] hiddenStart = new int[InitialItems];
+    private ulong[] hiddenRows = new ulong[InitialItems];
     private SpriteImage[] images = new SpriteImage[InitialItems];
     private int viewWidth;
     private int viewHeight;
@@ -72,7 +74,7 @@ internal sealed class WorldDrawer : IDisposable
     /// <summary>Rows of the view (pixels) that the reflection being drawn shows; items wholly above or below are skipped.</summary>
     private float bandTop;
     private float bandBottom;
-    /// <summary>The frame, view and item count that <see cref="hiddenCells"/> were last found for.</summary>
+    /// <summary>The frame, view and item count that <see cref="hiddenRows"/> were last found for.</summary>
     private long hiddenFrame = -1;
     private Matrix4x4 hiddenView;
     private int hiddenCount;
@@ -200,14 +202,15 @@ internal sealed class WorldDrawer : IDisposable
     private void FindHidden(ReadOnlySpan<RenderItem> items, in ViewProjection projection)
     {
         occlusion.Reset(viewWidth, viewHeight);
-        if (hiddenCells.Length < items.Length)
+        if (hiddenStart.Length < items.Length)
         {
-            hiddenCells = new ulong[Math.Max(items.Length, hiddenCells.Length * 2)];
-            images = new SpriteImage[hiddenCells.Length];
+            hiddenStart = new int[Math.Max(items.Length, hiddenStart.Length * 2)];
+            images = new SpriteImage[hiddenStart.Length];
         }
+        int used = 0;
         for (int i = items.Length - 1; i >= 0; i--)
         {
-            hiddenCells[i] = 0ul;
+            hiddenStart[i] = used;
             images[i] = default;
             if (items[i].Kind != RenderKind.Sprite) continue;
             var sprite = (SpriteRenderer)items[i].Renderer;
@@ -218,70 +221,66 @@ internal sealed class WorldDrawer : IDisposable
                 images[i] = textures.GetImage(sprite.Sprite, quad.Width, quad.Height);
                 coverage = images[i].Coverage;
             }
+            if (hiddenRows.Length < used + coverage.Rows) Array.Resize(ref hiddenRows, Math.Max(used + coverage.Rows, hiddenRows.Length * 2));
+            Span<ulong> hidden = hiddenRows.AsSpan(used, coverage.Rows);
+            hidden.Clear();
+            used += coverage.Rows;
             if (!IsUpright(quad)) continue;
 
-            ulong hidden = 0ul;
-            for (int row = 0; row < coverage.Rows; row++)
-            {
-                for (int column = 0; column < coverage.Columns; column++)
-                {
-                    if (!coverage.IsShown(column, row)) continue;
-                    (Vector2 min, Vector2 max) = CellBox(quad, coverage, column, row, sprite.FlipX, sprite.FlipY);
-                    if (occlusion.Hides(min, max)) hidden |= RasterCoverage.Bit(column, row);
-                }
-            }
-            hiddenCells[i] = hidden;
+            FindHiddenCells(quad, coverage, sprite.FlipX, sprite.FlipY, hidden);
             if (sprite.Color.A >= 1f && sprite.MaskInteraction == SpriteMaskInteraction.None) CoverSolid(quad, coverage, sprite.FlipX, sprite.FlipY);
         }
     }
 
     /// <summary>
-    /// Covers the sprite's solid cells: a whole opaque picture at once, otherwise each run of solid cells in a row,
-    /// grown down over the rows below with the same run, so that boxes are large next to the grid's tiles.
+    /// Marks the picture's shown cells that lie wholly under covered tiles; the quad is upright, so a cell's screen
+    /// box is its column's span across by its row's span down, each widened by the quad's lean.
     /// </summary>
-    private void CoverSolid(in ScreenQuad quad, in RasterCoverage coverage, bool flipX, bool flipY)
+    private void FindHiddenCells(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY, Span<ulong> hidden)
     {
-        if (coverage.IsOpaque)
+        Vector2 lean = new(MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X), MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y));
+        Span<UInt128> columns = stackalloc UInt128[coverage.Columns];
+        for (int column = 0; column < coverage.Columns; column++)
         {
-            Cover(quad, coverage, 0, coverage.Columns - 1, 0, coverage.Rows - 1, flipX, flipY);
-            return;
+            (float left, float right) = CellSpan(quad.TopLeft.X, quad.TopRight.X, column, coverage.Columns, coverage.Min.X, coverage.Max.X, flipX);
+            columns[column] = occlusion.ColumnsTouched(left - lean.X, right + lean.X);
         }
-        ulong covered = 0ul;
         for (int row = 0; row < coverage.Rows; row++)
         {
-            int column = 0;
-            while (column < coverage.Columns)
-            {
-                if (!coverage.IsSolid(column, row) || (covered & RasterCoverage.Bit(column, row)) != 0)
-                {
-                    column++;
-                    continue;
-                }
-                int last = column;
-                while (last + 1 < coverage.Columns && coverage.IsSolid(last + 1, row)) last++;
-                int lastRow = row;
-                while (lastRow + 1 < coverage.Rows && (coverage.SolidCells & RowRun(column, last, lastRow + 1)) == RowRun(column, last, lastRow + 1)) lastRow++;
-                for (int below = row; below <= lastRow; below++) covered |= RowRun(column, last, below);
-                Cover(quad, coverage, column, last, row, lastRow, flipX, flipY);
-                column = last + 1;
-            }
+            ulong shown = coverage.ShownRow(row);
+            if (shown == 0ul) continue;
+            (float top, float bottom) = CellSpan(quad.TopLeft.Y, quad.BottomLeft.Y, row, coverage.Rows, coverage.Min.Y, coverage.Max.Y, flipY);
+            hidden[row] = occlusion.HiddenColumns(top - lean.Y, bottom + lean.Y, shown, columns);
         }
     }
 
-    private void Cover(in ScreenQuad quad, in RasterCoverage coverage, int firstColumn, int lastColumn, int firstRow, int lastRow, bool flipX, bool flipY)
+    /// <summary>Where a column or row of cells (within the picture's shown box, fractions from <paramref name="shownFrom"/> to <paramref name="shownTo"/>) lies between the screen edges the picture's near and far sides land on.</summary>
+    private static (float From, float To) CellSpan(float nearEdge, float farEdge, int index, int count, float shownFrom, float shownTo, bool flip)
     {
-        (Vector2 from, _) = CellPart(coverage, firstColumn, lastColumn, firstRow);
-        (_, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, lastRow);
-        Vector2 a = PicturePoint(quad, from, flipX, flipY);
-        Vector2 b = PicturePoint(quad, to, flipX, flipY);
-        occlusion.Cover(Vector2.Min(a, b), Vector2.Max(a, b));
+        float from = MathF.Max(RasterCoverage.Edge(index, count), shownFrom);
+        float to = MathF.Min(RasterCoverage.Edge(index + 1, count), shownTo);
+        if (flip) (from, to) = (1f - to, 1f - from);
+        float a = nearEdge + (farEdge - nearEdge) * from;
+        float b = nearEdge + (farEdge - nearEdge) * to;
+        return (MathF.Min(a, b), MathF.Max(a, b));
     }
 
-    private static ulong RowRun(int firstColumn, int lastColumn, int row)
+    /// <summary>The rows of cells of item <paramref name="index"/>'s picture that <see cref="FindHidden"/> found hidden.</summary>
+    private ReadOnlySpan<ulong> HiddenRows(int index, int rows) => hiddenRows.AsSpan(hiddenStart[index], rows);
+
+    /// <summary>Covers the sprite's solid cells, in boxes as large as they come, so that boxes are large next to the grid's tiles.</summary>
+    private void CoverSolid(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY)
     {
-        ulong bits = 0ul;
-        for (int column = firstColumn; column <= lastColumn; column++) bits |= RasterCoverage.Bit(column, row);
-        return bits;
+        Span<ulong> solid = stackalloc ulong[coverage.Rows];
+        for (int row = 0; row < coverage.Rows; row++) solid[row] = coverage.SolidRow(row);
+        var boxes = new CellBoxes(solid);
+        while (boxes.Next(out int firstColumn, out int lastColumn, out int firstRow, out int lastRow))
+        {
+            (Vector2 from, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, firstRow, lastRow);
+            Vector2 a = PicturePoint(quad, from, flipX, flipY);
+            Vector2 b = PicturePoint(quad, to, flipX, flipY);
+            occlusion.Cover(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
     }
 
     private static bool TryProject(in RenderItem item, QuadRenderer sprite, in ViewProjection projection, out ScreenQuad quad)
@@ -297,19 +296,11 @@ internal sealed class WorldDrawer : IDisposable
     private static bool IsUpright(in ScreenQuad quad) =>
         MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y) <= UprightPixels && MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) <= UprightPixels;
 
-    private static (Vector2 Min, Vector2 Max) CellBox(in ScreenQuad quad, in RasterCoverage coverage, int column, int row, bool flipX, bool flipY)
+    /// <summary>The part of a box of cells that shows, as fractions of the picture.</summary>
+    private static (Vector2 From, Vector2 To) CellPart(RasterCoverage coverage, int firstColumn, int lastColumn, int firstRow, int lastRow)
     {
-        (Vector2 from, Vector2 to) = CellPart(coverage, column, column, row);
-        Vector2 a = PicturePoint(quad, from, flipX, flipY);
-        Vector2 b = PicturePoint(quad, to, flipX, flipY);
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    /// <summary>The part of a row of cells that shows, as fractions of the picture.</summary>
-    private static (Vector2 From, Vector2 To) CellPart(in RasterCoverage coverage, int firstColumn, int lastColumn, int row)
-    {
-        var from = new Vector2(RasterCoverage.Edge(firstColumn, coverage.Columns), RasterCoverage.Edge(row, coverage.Rows));
-        var to = new Vector2(RasterCoverage.Edge(lastColumn + 1, coverage.Columns), RasterCoverage.Edge(row + 1, coverage.Rows));
+        var from = new Vector2(RasterCoverage.Edge(firstColumn, coverage.Columns), RasterCoverage.Edge(firstRow, coverage.Rows));
+        var to = new Vector2(RasterCoverage.Edge(lastColumn + 1, coverage.Columns), RasterCoverage.Edge(lastRow + 1, coverage.Rows));
         return (Vector2.Max(from, coverage.Min), Vector2.Min(to, coverage.Max));
     }
 
@@ -325,7 +316,6 @@ internal sealed class WorldDrawer : IDisposable
     private void DrawSprite(in RenderItem item, SpriteRenderer sprite, in ViewProjection projection, int index)
     {
         if (!TryProject(item, sprite, projection, out ScreenQuad quad)) return;
-        ulong hidden = hiddenCells[index];
         Raylib_cs.Color tint = ColorConversion.ToRaylib(sprite.Color);
         int passes = masks.Prepare(sprite.MaskInteraction, item.MaskSet);
         for (int pass = 0; pass < passes; pass++)
@@ -333,7 +323,7 @@ internal sealed class WorldDrawer : IDisposable
             masks.BeginPass(pass);
             if (string.IsNullOrEmpty(sprite.Sprite))
             {
-                if (hidden == 0ul)
+                if (HiddenRows(index, SolidColour.Rows)[0] == 0ul)
                 {
                     Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
                     counting?.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
@@ -345,7 +335,7 @@ internal sealed class WorldDrawer : IDisposable
                 // Nothing shows through an opaque picture: drawn without blending, it costs the GPU less.
                 bool opaque = image.Coverage.IsOpaque && tint.A == byte.MaxValue;
                 if (opaque) BeginOpaque();
-                DrawCovered(image, quad, sprite.FlipX, sprite.FlipY, tint, hidden);
+                DrawCovered(image, quad, sprite.FlipX, sprite.FlipY, tint, HiddenRows(index, image.Coverage.Rows));
                 if (opaque) EndOpaque();
             }
             masks.EndPass();
@@ -353,39 +343,27 @@ internal sealed class WorldDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws only the cells of the picture that show and are not hidden, a run of neighbouring cells of a row
-    /// as one quad: blank margins and hidden parts would cost fill for nothing.
+    /// Draws only the cells of the picture that show and are not hidden, in boxes of neighbouring cells as one
+    /// quad each: blank margins and hidden parts would cost fill for nothing.
     /// </summary>
-    private void DrawCovered(in SpriteImage image, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint, ulong hidden)
+    private void DrawCovered(in SpriteImage image, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint, ReadOnlySpan<ulong> hidden)
     {
         RasterCoverage coverage = image.Coverage;
-        for (int row = 0; row < coverage.Rows; row++)
+        Span<ulong> drawn = stackalloc ulong[coverage.Rows];
+        for (int row = 0; row < coverage.Rows; row++) drawn[row] = coverage.ShownRow(row) & ~hidden[row];
+        var boxes = new CellBoxes(drawn);
+        while (boxes.Next(out int firstColumn, out int lastColumn, out int firstRow, out int lastRow))
         {
-            int column = 0;
-            while (column < coverage.Columns)
-            {
-                if (!Drawn(coverage, column, row, hidden))
-                {
-                    column++;
-                    continue;
-                }
-                int last = column;
-                while (last + 1 < coverage.Columns && Drawn(coverage, last + 1, row, hidden)) last++;
-                (Vector2 from, Vector2 to) = CellPart(coverage, column, last, row);
-                column = last + 1;
-                if (to.X <= from.X || to.Y <= from.Y) continue;
-                Vector2 a = PicturePoint(quad, from, flipX, flipY);
-                Vector2 b = PicturePoint(quad, new Vector2(from.X, to.Y), flipX, flipY);
-                Vector2 c = PicturePoint(quad, to, flipX, flipY);
-                Vector2 d = PicturePoint(quad, new Vector2(to.X, from.Y), flipX, flipY);
-                Quads.Textured(image.Texture, a, b, c, d, from, new Vector2(from.X, to.Y), to, new Vector2(to.X, from.Y), tint);
-                counting?.Add(a, b, c, d, viewWidth, viewHeight);
-            }
+            (Vector2 from, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, firstRow, lastRow);
+            if (to.X <= from.X || to.Y <= from.Y) continue;
+            Vector2 a = PicturePoint(quad, from, flipX, flipY);
+            Vector2 b = PicturePoint(quad, new Vector2(from.X, to.Y), flipX, flipY);
+            Vector2 c = PicturePoint(quad, to, flipX, flipY);
+            Vector2 d = PicturePoint(quad, new Vector2(to.X, from.Y), flipX, flipY);
+            Quads.Textured(image.Texture, a, b, c, d, from, new Vector2(from.X, to.Y), to, new Vector2(to.X, from.Y), tint);
+            counting?.Add(a, b, c, d, viewWidth, viewHeight);
         }
     }
-
-    private static bool Drawn(in RasterCoverage coverage, int column, int row, ulong hidden) =>
-        coverage.IsShown(column, row) && (hidden & RasterCoverage.Bit(column, row)) == 0;
 
     private static void BeginOpaque()
     {

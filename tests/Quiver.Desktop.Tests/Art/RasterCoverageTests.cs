@@ -24,15 +24,13 @@ public sealed class RasterCoverageTests
 
         Assert.Equal((4, 4), (coverage.Columns, coverage.Rows));
         Assert.False(coverage.IsOpaque);
-        for (int column = 0; column < 4; column++)
-        {
-            Assert.False(coverage.IsShown(column, 0));
-            // Row 1 ends at pixel 31; filtering reaches pixel 32, which shows.
-            Assert.True(coverage.IsShown(column, 1) && !coverage.IsSolid(column, 1));
-            // Row 2 starts at pixel 32; filtering reaches the clear pixel 31 above it.
-            Assert.True(coverage.IsShown(column, 2) && !coverage.IsSolid(column, 2));
-            Assert.True(coverage.IsSolid(column, 3));
-        }
+        const ulong allColumns = 0b1111ul;
+        Assert.Equal((0ul, 0ul), (coverage.ShownRow(0), coverage.SolidRow(0)));
+        // Row 1 ends at pixel 31; filtering reaches pixel 32, which shows.
+        Assert.Equal((allColumns, 0ul), (coverage.ShownRow(1), coverage.SolidRow(1)));
+        // Row 2 starts at pixel 32; filtering reaches the clear pixel 31 above it.
+        Assert.Equal((allColumns, 0ul), (coverage.ShownRow(2), coverage.SolidRow(2)));
+        Assert.Equal((allColumns, allColumns), (coverage.ShownRow(3), coverage.SolidRow(3)));
         Assert.Equal(new Vector2(0f, 31f / Side), coverage.Min);
         Assert.Equal(Vector2.One, coverage.Max);
     }
@@ -46,9 +44,23 @@ public sealed class RasterCoverageTests
 
         Assert.Equal(opaque, coverage.IsOpaque);
         ulong shown = 0ul;
-        for (int row = 0; row < 4; row++)
-            for (int column = 0; column < 4; column++)
-                if (coverage.IsShown(column, row)) shown |= 1ul << (row * 4 + column);
+        for (int row = 0; row < 4; row++) shown |= coverage.ShownRow(row) << (row * 4);
         Assert.Equal(shownBits, shown);
+    }
+
+    [Fact]
+    public void A_wide_picture_is_cut_into_up_to_64_columns_down_to_its_last()
+    {
+        const int width = 2048, height = 16; // cells of 32 pixels
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = width - 8; x < width; x++)
+                rgba[(y * width + x) * 4 + 3] = 255;
+
+        RasterCoverage coverage = new RasterImage(width, height, rgba).Coverage();
+
+        Assert.Equal((RasterCoverage.MostCells, 1), (coverage.Columns, coverage.Rows));
+        Assert.Equal((1ul << 63, 0ul), (coverage.ShownRow(0), coverage.SolidRow(0)));
+        Assert.Equal(new Vector2((width - 9f) / width, 0f), coverage.Min);
     }
 }

@@ -16,6 +16,10 @@ public sealed class OcclusionGridTests
         return grid;
     }
 
+    /// <summary>Whether the box lies wholly under covered tiles, asked as a sprite's one cell.</summary>
+    private static bool Hides(OcclusionGrid grid, float left, float top, float right, float bottom) =>
+        grid.HiddenColumns(top, bottom, 1ul, [grid.ColumnsTouched(left, right)]) == 1ul;
+
     [Theory]
     [InlineData(0f, 400f, 100f, 500f, true)]
     [InlineData(1200f, 600f, 1400f, 800f, true)]
@@ -24,7 +28,7 @@ public sealed class OcclusionGridTests
     [InlineData(2000f, 100f, 2100f, 200f, true)]
     public void A_box_is_hidden_only_when_every_tile_it_touches_inside_the_view_is_covered(float left, float top, float right, float bottom, bool hidden)
     {
-        Assert.Equal(hidden, CoveredBelowTheMiddle().Hides(new Vector2(left, top), new Vector2(right, bottom)));
+        Assert.Equal(hidden, Hides(CoveredBelowTheMiddle(), left, top, right, bottom));
     }
 
     [Fact]
@@ -34,10 +38,10 @@ public sealed class OcclusionGridTests
         grid.Reset(Width, Height);
         grid.Cover(new Vector2(5f, 5f), new Vector2(34f, 34f));
 
-        Assert.True(grid.Hides(new Vector2(10f, 10f), new Vector2(30f, 30f)));
-        Assert.False(grid.Hides(new Vector2(5f, 5f), new Vector2(30f, 30f)));
+        Assert.True(Hides(grid, 10f, 10f, 30f, 30f));
+        Assert.False(Hides(grid, 5f, 5f, 30f, 30f));
 
         grid.Reset(Width, Height);
-        Assert.False(grid.Hides(new Vector2(10f, 10f), new Vector2(30f, 30f)));
+        Assert.False(Hides(grid, 10f, 10f, 30f, 30f));
     }
 }
