@@ -44,7 +44,7 @@ public sealed class TutorialEndTemplate : Template
         canvas.SortOrder = CanvasSortOrder;
         tutorial.tutorialAnim = root.AddComponent<Animator>();
         tutorial.tutorialAnim.Controller = Fade;
-        MenuWidgets.Sign(placement.Runtime, root.Transform, "Skip", new Vector2(1f, 1f), new Vector2(-340f, -90f), new Vector2(240f, 96f), tutorial, nameof(TutorialScene.Skip));
+        tutorial.skipSign = MenuWidgets.Sign(placement.Runtime, root.Transform, "Skip", new Vector2(1f, 1f), new Vector2(-340f, -90f), new Vector2(240f, 96f), tutorial, nameof(TutorialScene.Skip)).GameObject;
         GameObject fade = InterfaceRect.Create(placement.Runtime, root.Transform, "FadeToBlack", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         fade.AddComponent<Image>().Color = new Color(0.02f, 0.03f, 0.04f, 0f);
         fade.SetActive(false);

@@ -167,7 +167,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     public void PauseGame()
     {
         // Once the hero is dead the main menu is on its way; a pause would only hide that.
-        if (!gameIsPaused && IsRoutineRunning(nameof(EndingGame))) return;
+        if (!gameIsPaused && IsGameOver) return;
         gameIsPaused = !gameIsPaused;
         if (gameIsPaused)
         {
@@ -216,6 +216,9 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         gameOverBanner?.SetActive(true);
         StartRoutine(nameof(EndingGame));
     }
+
+    /// <summary>From the hero's death until the main menu loads.</summary>
+    public bool IsGameOver => IsRoutineRunning(nameof(EndingGame));
 
     /// <summary>While the black bars are on; a cutscene ended early by D or the skip sign counts as over.</summary>
     public bool IsInCutscene => blackBarAnim != null && blackBarAnim.GetBool(BlackBarBool);

@@ -11,6 +11,7 @@ namespace Quiver.Game.Scripts.Tutorials;
 /// <summary>
 /// The tutorial a new game passes through on its way to the forest. A returning player (any saved
 /// checkpoint) goes straight on; the skip button and the end of the course fade to black and go on.
+/// Once the hero has died the skip sign goes with the other controls, so nothing fights the way back to the menu.
 /// </summary>
 public sealed class TutorialScene : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class TutorialScene : Behaviour
     public AudioSource? arrowDraw;
     public AudioSource? arrowFly;
     public Animator? tutorialAnim;
+    public GameObject? skipSign;
+
+    [NonSerialized] private GameManager? manager;
 
     public void LoadScene() => Runtime.Scenes.LoadScene(FirstLevelBuildIndex);
 
@@ -47,6 +51,13 @@ public sealed class TutorialScene : Behaviour
     protected override void Awake()
     {
         if (SavedKeys.CheckpointsReached.Read(Runtime.Preferences) != 0) LoadScene();
+    }
+
+    protected override void Start() => manager = Runtime.Scene.FindObjectOfType<GameManager>();
+
+    protected override void Update()
+    {
+        if (manager is { IsGameOver: true }) skipSign?.SetActive(false);
     }
 
     /// <summary>The end of the course: the hero running in goes on to the forest.</summary>

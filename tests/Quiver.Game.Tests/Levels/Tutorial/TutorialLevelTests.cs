@@ -122,6 +122,27 @@ public class TutorialLevelTests
     }
 
     [Fact]
+    public void Out_of_arrows_the_skip_sign_goes_with_the_other_controls()
+    {
+        var game = new SceneDriver(TutorialIndex);
+        PlayerScript hero = game.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        GameManager manager = game.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        Assert.True(game.Find("Skip").ActiveInHierarchy);
+        for (int shot = 0; shot < 30 && !hero.isDead; shot++)
+        {
+            HoldStick(game, AimAway, frames: 8);
+            game.Runtime.Interface.StickDriver.Release();
+            game.Frames(3);
+        }
+        game.Frames(2);
+
+        Assert.True(hero.isDead, "twenty shots empty the quiver");
+        Assert.True(manager.gameOverBanner!.ActiveInHierarchy);
+        Assert.False(manager.inputCanvas!.ActiveInHierarchy);
+        Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "Skip" && o.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_saved_checkpoint_goes_straight_on_to_the_forest()
     {
         var game = new SceneDriver(TutorialIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
