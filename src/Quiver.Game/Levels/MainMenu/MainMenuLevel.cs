@@ -75,7 +75,7 @@ public static class MainMenuLevel
 
         BottomRow(runtime, root.Transform, menu, handler, camera);
         (menu.popUpQuestion, menu.quitQuestion) = Questions(runtime, menu);
-        camera.popUpCanvas = menu.popUpQuestion;
+        (camera.popUpCanvas, camera.quitQuestion) = (menu.popUpQuestion, menu.quitQuestion);
         menu.fadeToBlackCanvasObject = Fade(runtime);
         menu.firstTimeBackStory = Backstory(runtime);
         SettingsPanel.Build(runtime, music.Output?.Mixer, effects, handler);

@@ -9,6 +9,7 @@ namespace Quiver.Game.Scripts.Menus;
 /// <summary>
 /// The main menu's camera over the painted world: a drag pulls the world along under the finger, the
 /// camera stays inside its bounds, and while a pop-up is open it glides to the place the pop-up wants.
+/// The settings and the Quit question hold it where it is until they close.
 /// </summary>
 public sealed class CameraMovementMenu : Behaviour
 {
@@ -31,7 +32,14 @@ public sealed class CameraMovementMenu : Behaviour
     public GameObject? firstPlayBtn;
     public GameObject? firstSettingsBtn;
     public GameObject? popUpCanvas;
+    /// <summary>While it is open the camera stands still: no drag, and a coasting drag stops.</summary>
+    public GameObject? quitQuestion;
     public Vector2 wantedPosition;
+
+    /// <summary>No drag or focus glide moves the camera now.</summary>
+    public bool IsHeld => settingsIsActive || IsQuitAsked;
+
+    private bool IsQuitAsked => quitQuestion != null && quitQuestion.ActiveInHierarchy;
 
     public void SetWantedPositionX(float xPos) => wantedPosition.X = xPos;
 
@@ -62,11 +70,12 @@ public sealed class CameraMovementMenu : Behaviour
             Transform.Position = Vector3.Lerp(position, new Vector3(wantedPosition, 0f), k);
             return;
         }
+        if (IsQuitAsked && rb != null) rb.Velocity = Vector2.Zero;
         Transform.Position = new Vector3(Math.Clamp(position.X, MinX, MaxX), Math.Clamp(position.Y, MinY, MaxY), position.Z);
 
         var input = Runtime.Input;
         if (input.PointerDown) touchStart = TouchPoint(input.PointerPosition);
-        if (input.PointerHeld && !settingsIsActive)
+        if (input.PointerHeld && !IsHeld)
         {
             Vector3 now = TouchPoint(input.PointerPosition);
             direction = touchStart - now;

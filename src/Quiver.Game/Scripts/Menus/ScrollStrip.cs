@@ -34,7 +34,7 @@ public sealed class ScrollStrip : Behaviour
         if (focused != focusedLast && focused >= 0 && !scrolls[focused].IsHovered) glideTo = focused;
         focusedLast = focused;
         if (Runtime.Input.PointerHeld) glideTo = -1;
-        if (glideTo >= 0 && menuCamera.rb != null && !menuCamera.settingsIsActive)
+        if (glideTo >= 0 && menuCamera.rb != null && !menuCamera.IsHeld)
         {
             float x = menuCamera.Transform.Position.X;
             menuCamera.rb.Velocity = new System.Numerics.Vector2((CameraXFor(glideTo, scrolls.Count) - x) * focusPull, menuCamera.rb.Velocity.Y);

@@ -146,6 +146,37 @@ public class MainMenuLevelTests
         game.Seconds(1f);
         var strip = game.Find("ScrollStrip").GetComponent<UIRect>()!;
         float before = strip.AnchoredPosition.X;
+        DragLeft(game);
+        game.Seconds(1f);
+
+        Assert.True(strip.AnchoredPosition.X < before - 100f);
+        Assert.InRange(game.Runtime.Scene.FindObjectOfType<CameraMovementMenu>()!.Transform.Position.X, CameraMovementMenu.MinX, CameraMovementMenu.MaxX);
+    }
+
+    [Fact]
+    public void The_Quit_question_holds_the_strip_still_until_it_is_answered()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 0, stars1: 0));
+        game.Seconds(1f);
+        var strip = game.Find("ScrollStrip").GetComponent<UIRect>()!;
+        Transform camera = game.Runtime.Scene.FindObjectOfType<CameraMovementMenu>()!.Transform;
+        game.Tap("Quit");
+        Assert.True(game.Find("QuitQuestion").ActiveSelf);
+        (float Strip, float Camera) asked = (strip.AnchoredPosition.X, camera.Position.X);
+
+        DragLeft(game);
+        game.Seconds(1f);
+        Assert.Equal(asked, (strip.AnchoredPosition.X, camera.Position.X));
+
+        game.Tap("Stay");
+        DragLeft(game);
+        game.Seconds(1f);
+        Assert.True(strip.AnchoredPosition.X < asked.Strip - 100f, "once answered, a drag moves the strip again");
+    }
+
+    /// <summary>A finger drawn 400 pixels to the left along the lower half of the screen, then lifted.</summary>
+    private static void DragLeft(SceneDriver game)
+    {
         game.Runtime.Input.SetFinger(0, new System.Numerics.Vector2(900f, 650f));
         game.Frames(1);
         for (int i = 1; i <= 20; i++)
@@ -154,10 +185,6 @@ public class MainMenuLevelTests
             game.Frames(1);
         }
         game.Runtime.Input.LiftFinger(0);
-        game.Seconds(1f);
-
-        Assert.True(strip.AnchoredPosition.X < before - 100f);
-        Assert.InRange(game.Runtime.Scene.FindObjectOfType<CameraMovementMenu>()!.Transform.Position.X, CameraMovementMenu.MinX, CameraMovementMenu.MaxX);
     }
 
     [Fact]
