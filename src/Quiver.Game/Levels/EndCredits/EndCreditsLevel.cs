@@ -21,6 +21,8 @@ public static class EndCreditsLevel
     /// <summary>Lines of the roll on screen from its first frame: the title and who made the game.</summary>
     public const int OpeningLines = 4;
     public const string MainMenuCaption = "Main menu";
+    /// <summary>Canvas units: every line fits within it (each library's maker has a line of its own), so the roll passes beside the sign.</summary>
+    public const float ColumnWidth = 800f;
 
     /// <summary>Each line of the roll: its text, its size and the space above it, canvas units.</summary>
     public static readonly (string Text, float Size, float Gap)[] Lines =
@@ -32,18 +34,24 @@ public static class EndCreditsLevel
         ("Built with", 64f, 140f),
         ("Raylib-cs 7.0.2 and raylib", 48f, 50f),
         ("zlib licence", 36f, 6f),
-        ("Aether.Physics2D 2.2.0, by Kastellanos Nikolaos", 48f, 50f),
+        ("Aether.Physics2D 2.2.0", 48f, 50f),
+        ("by Kastellanos Nikolaos", 40f, 6f),
         ("Microsoft Public License (MS-PL)", 36f, 6f),
-        ("Svg.Skia 5.2.3, by Wieslaw Soltes", 48f, 50f),
+        ("Svg.Skia 5.2.3", 48f, 50f),
+        ("by Wieslaw Soltes", 40f, 6f),
         ("MIT licence", 36f, 6f),
-        ("Svg.Custom 5.2.3, by Wieslaw Soltes", 48f, 50f),
+        ("Svg.Custom 5.2.3", 48f, 50f),
+        ("by Wieslaw Soltes", 40f, 6f),
         ("Microsoft Public License (MS-PL)", 36f, 6f),
-        ("SkiaSharp 4.148.0, by Microsoft", 48f, 50f),
+        ("SkiaSharp 4.148.0", 48f, 50f),
+        ("by Microsoft", 40f, 6f),
         ("MIT licence", 36f, 6f),
-        ("System.CommandLine 3.0.0, by Microsoft", 48f, 50f),
+        ("System.CommandLine 3.0.0", 48f, 50f),
+        ("by Microsoft", 40f, 6f),
         ("MIT licence", 36f, 6f),
         ("Lettering", 64f, 140f),
-        ("Comfortaa, by The Comfortaa Project Authors", 48f, 50f),
+        ("Comfortaa", 48f, 50f),
+        ("by The Comfortaa Project Authors", 40f, 6f),
         ("SIL Open Font License 1.1", 36f, 6f),
         ("Thank you for playing!", 72f, 200f),
     ];
@@ -64,14 +72,14 @@ public static class EndCreditsLevel
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
 
-        GameObject roll = InterfaceRect.Create(runtime, root.Transform, "Roll", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1600f, 10f));
+        GameObject roll = InterfaceRect.Create(runtime, root.Transform, "Roll", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(ColumnWidth, 10f));
         roll.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
         float y = 0f, opening = 0f;
         for (int i = 0; i < Lines.Length; i++)
         {
             (string text, float size, float gap) = Lines[i];
             y -= gap;
-            InterfaceRect.Create(runtime, roll.Transform, $"Line{i}", new Vector2(0.5f, 1f), new Vector2(0f, y - size * 0.6f), new Vector2(1600f, size * 1.3f))
+            InterfaceRect.Create(runtime, roll.Transform, $"Line{i}", new Vector2(0.5f, 1f), new Vector2(0f, y - size * 0.6f), new Vector2(ColumnWidth, size * 1.3f))
                 .WithLabel(text, size, size >= 64f ? Parchment : Faded);
             y -= size * 1.3f;
             if (i == OpeningLines - 1) opening = -y;

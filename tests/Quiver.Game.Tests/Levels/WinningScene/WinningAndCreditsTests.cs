@@ -72,6 +72,29 @@ public class WinningAndCreditsTests
         }
     }
 
+    /// <summary>The game is composed for 16:9: a window of another shape shows a 16:9 view between bars.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 576)]
+    [InlineData(1422, 800)]
+    [InlineData(3840, 2160)]
+    public void The_whole_roll_passes_clear_of_the_main_menu_sign(int width, int height)
+    {
+        var scene = new SceneDriver(9, screen: (width, height));
+        RectArea sign = scene.Find("MainMenu").GetComponent<UIRect>()!.ScreenRect;
+        List<UIRect> lines = Enumerable.Range(0, EndCreditsLevel.Lines.Length).Select(i => scene.Find($"Line{i}").GetComponent<UIRect>()!).ToList();
+        while (scene.Scene == SceneNames.EndCredits)
+        {
+            for (int i = 0; i < lines.Count; i++)
+            {
+                RectArea line = lines[i].ScreenRect;
+                bool apart = line.X + line.Width <= sign.X || sign.X + sign.Width <= line.X || line.Y + line.Height <= sign.Y || sign.Y + sign.Height <= line.Y;
+                Assert.True(apart, $"line {i} ({EndCreditsLevel.Lines[i].Text}) at {line} runs under the sign at {sign}");
+            }
+            scene.Frames(10);
+        }
+    }
+
     [Fact]
     public void Escape_or_the_sign_leaves_the_credits_for_the_main_menu_at_once()
     {
