@@ -23,11 +23,31 @@ public static class WindowHost
         var hostLog = new Log();
         foreach (ILogSink sink in logSinks) hostLog.AddSink(sink);
 
-        using var session = new WindowSession(driver, hostLog, ContentRoot(game), deviceReader);
+        // The window opens as asked; the first scene may wish otherwise (a saved setting), and the window follows from the first frame.
+        driver.Runtime.Screen.Fullscreen = options.Fullscreen;
+        // Building the scene needs no window, and opening the window takes long: they go side by side.
+        Task building = Task.Run(driver.BuildFirstScene);
+        using WindowSession session = OpenWhile(building, () => new WindowSession(driver, hostLog, ContentRoot(game), deviceReader));
+        building.GetAwaiter().GetResult();
+        session.ShowFirstScene();
         RunReport report = driver.Run(session);
         FrameStats stats = session.Stats;
         hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, {stats.Summary(session.WorldFillScreens)}.");
         return report;
+    }
+
+    /// <summary>Opens the session; should that fail, the build still running on the runtime is let finish first.</summary>
+    private static WindowSession OpenWhile(Task building, Func<WindowSession> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch
+        {
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            throw;
+        }
     }
 
     /// <summary>The game's content (art, fonts) is copied beside the program.</summary>

@@ -28,10 +28,12 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private readonly InputDevices devices;
     private readonly RaylibAudioDevice? audio;
     private readonly FocusPause focusPause = new();
+    private readonly Task warmUp;
     // A scripted or counted run must not depend on which window of the display has focus.
     private readonly bool followsFocus;
     private int appliedTargetFrameRate = int.MinValue;
 
+    /// <summary>Opens the window and what draws, sounds and reads through it; touches nothing of the runtime, whose first scene may be building meanwhile.</summary>
     /// <param name="hostLog">Receives what the window host itself has to say (the sound device).</param>
     /// <param name="contentRoot">Folder that sprite ids and the font path are relative to.</param>
     /// <param name="deviceReader">Where the keyboard, mouse, gamepad and touch points are read.</param>
@@ -40,9 +42,8 @@ internal sealed class WindowSession : IRunHost, IDisposable
         options = driver.Options;
         runtime = driver.Runtime;
         followsFocus = options.Timeline is null && options.Frames is null;
-        Task warmUp = SvgArt.StartWarmUp();
+        warmUp = SvgArt.StartWarmUp();
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
-        runtime.Screen.Fullscreen = window.IsFullscreen;
         fonts = FontSet.Load(contentRoot);
         var rasterCache = new RasterCache(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable));
         art = new ArtLibrary(contentRoot, rasterCache);
@@ -55,14 +56,19 @@ internal sealed class WindowSession : IRunHost, IDisposable
         devices.Gamepad.StickDriver = driver.StickDriver;
 
         audio = RaylibAudioDevice.Open(hostLog, options.Mute, driver.Game.Sounds);
-        if (audio is not null) runtime.Audio.Device = audio;
+    }
 
+    /// <summary>Joins the runtime, its first scene built: sounds, screen size and drawing go through the window, and the scene's art is made ready.</summary>
+    public void ShowFirstScene()
+    {
+        if (audio is not null) runtime.Audio.Device = audio;
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
         runtime.Presenter = presenter;
         runtime.Scenes.SceneLoaded += PreloadSceneArt;
         runtime.Scenes.ResourcesReleaseRequested += textures.ReleaseUnused;
-        // The first scene's pictures are parsed next, on a warm pipeline.
+        // The first scene's pictures are parsed on a warm pipeline.
         warmUp.Wait();
+        PreloadSceneArt(runtime.Scenes.ActiveScene!);
     }
 
     public FrameStats Stats { get; } = new();

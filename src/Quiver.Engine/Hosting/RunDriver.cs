@@ -15,8 +15,9 @@ public sealed class RunDriver
 
     private readonly SceneDefinition firstScene;
     private readonly IReadOnlyList<Type> watchedTypes;
+    private bool firstSceneBuilt;
 
-    /// <summary>Opens the preferences and creates the runtime; the first scene is built by <see cref="Run"/>.</summary>
+    /// <summary>Opens the preferences and creates the runtime; the first scene is built by <see cref="BuildFirstScene"/> or <see cref="Run"/>.</summary>
     /// <param name="logSinks">Receive every log line of the run, from the first (a preferences warning, say).</param>
     public RunDriver(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink>? logSinks = null)
     {
@@ -45,10 +46,20 @@ public sealed class RunDriver
     /// <summary>Where devices and the timeline hold the on-screen joystick, so the recorder sees it.</summary>
     public TrackedStickDriver StickDriver { get; }
 
-    /// <summary>Builds the first scene, runs until the frame count is reached, the game quits or the host stops, saves the preferences and reports.</summary>
-    public RunReport Run(IRunHost host)
+    /// <summary>
+    /// Builds the first scene ahead of <see cref="Run"/>: a window host does it on a worker while it opens the
+    /// window, and touches nothing of the runtime until it is done.
+    /// </summary>
+    public void BuildFirstScene()
     {
         Runtime.LoadFirstScene(firstScene);
+        firstSceneBuilt = true;
+    }
+
+    /// <summary>Builds the first scene unless that was done, runs until the frame count is reached, the game quits or the host stops, saves the preferences and reports.</summary>
+    public RunReport Run(IRunHost host)
+    {
+        if (!firstSceneBuilt) BuildFirstScene();
         var player = Options.Timeline is null ? null : new InputTimelinePlayer(Options.Timeline, Runtime) { StickDriver = StickDriver };
         // A timeline's frames are fixed steps, so what plays or is recorded replays the same anywhere.
         bool fixedFrameTime = Options.Timeline is not null || Options.RecordPath is not null;

@@ -379,12 +379,17 @@ public sealed class WindowHostTests : IDisposable
         Assert.True(rightQuarter.Red > 200 && rightQuarter.Blue < 60, $"right quarter is {rightQuarter}, expected the picture's red left half");
     }
 
-    [WindowFact]
-    public void A_missing_picture_stops_the_run_with_exit_2_naming_the_file()
+    /// <summary>A missing picture is found as the art is made ready; a level that does not read, as the scene builds (beside the window opening).</summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Content_that_does_not_load_stops_the_run_with_exit_2_naming_the_fault(bool unreadableLevel)
     {
+        const string LevelFault = "Level 'Broken' names no template 'Tower'.";
         var buildList = new SceneBuildList().Add("Broken", runtime =>
         {
             BuildMarkers(runtime);
+            if (unreadableLevel) throw new SceneContentException(LevelFault);
             runtime.CreateObject("Lost").AddComponent<SpriteRenderer>().Sprite = "Art/Test/lost.svg";
         });
         var error = new StringWriter();
@@ -392,7 +397,7 @@ public sealed class WindowHostTests : IDisposable
         int exit = new Launcher(Game(buildList), WindowHost.Run) { Error = error }.Run(["--width", "640", "--height", "360", "--frames", "3", "--fresh"]);
 
         Assert.Equal(ExitCodes.BadArguments, exit);
-        Assert.Contains(Path.Combine(contentRoot, "Art", "Test", "lost.svg"), error.ToString());
+        Assert.Contains(unreadableLevel ? LevelFault : Path.Combine(contentRoot, "Art", "Test", "lost.svg"), error.ToString());
     }
 
     /// <summary>
