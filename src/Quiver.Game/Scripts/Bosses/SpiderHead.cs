@@ -144,14 +144,8 @@ public sealed class SpiderHead : Behaviour
         return Runtime.Physics.Raycast(new Vector2(origin.X, origin.Y), new Vector2(along.X, along.Y), float.PositiveInfinity, layerMaskGround);
     }
 
-    private static void MoveFoot(Transform foot, Transform wanted, float maxStep)
-    {
-        Vector2 from = Flat(foot.LocalPosition);
-        Vector2 to = Flat(wanted.LocalPosition);
-        float distance = Vector2.Distance(from, to);
-        Vector2 next = distance <= maxStep ? to : from + (to - from) / distance * maxStep;
-        foot.LocalPosition = new Vector3(next, 0f);
-    }
+    private static void MoveFoot(Transform foot, Transform wanted, float maxStep) =>
+        foot.LocalPosition = Approach.MoveTowards(new Vector3(Flat(foot.LocalPosition), 0f), new Vector3(Flat(wanted.LocalPosition), 0f), maxStep);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quiver.Engine.Core;
+using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
@@ -78,7 +79,7 @@ public sealed class SpiritScript : Behaviour, IPooledObjects
         {
             if (playerTransform == null) return;
             float speed = isGoldenSpirit ? GoldenChaseSpeed : randomSpeed;
-            Transform.Position = MoveTowards(Transform.Position, playerTransform.Position, dt * speed);
+            Transform.Position = Approach.MoveTowards(Transform.Position, playerTransform.Position, dt * speed);
         }
         else if (!isGoldenSpirit)
         {
@@ -115,12 +116,5 @@ public sealed class SpiritScript : Behaviour, IPooledObjects
         if (s_playerscript == null || s_playerscript.appleCombos == PlayerScript.ApplesPerSplit) return;
         s_playerscript.appleCombos += 1;
         s_playerscript.SplitArrows();
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        Vector3 offset = to - from;
-        float distance = offset.Length();
-        return distance <= maxStep || distance == 0f ? to : from + offset / distance * maxStep;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
+using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Routines;
 using Quiver.Game.Scripts.Vocabulary;
@@ -60,7 +61,7 @@ public sealed class HeadEnemyScript : Behaviour
     {
         if (!isHuntingPlayer || target == null) return;
         Vector3 aim = target.Position - new Vector3(0f, AimBelow, 0f);
-        Transform.Position = MoveTowards(Transform.Position, aim, HuntSpeed * Time.DeltaTime);
+        Transform.Position = Approach.MoveTowards(Transform.Position, aim, HuntSpeed * Time.DeltaTime);
         if (target.Position.X > Transform.Position.X)
         {
             Vector3 scale = Transform.LocalScale;
@@ -76,13 +77,5 @@ public sealed class HeadEnemyScript : Behaviour
         if (partsObject != null) Runtime.Instantiate(partsObject, Transform.Position + PartsOffset, Quaternion.Identity);
         HitReactions.ShakeCamera(Runtime);
         HitReactions.Freeze(Runtime);
-    }
-
-    /// <summary>A straight step of at most <paramref name="maxStep"/> towards the point, landing on it when nearer.</summary>
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        Vector3 toward = to - from;
-        float distance = toward.Length();
-        return distance <= maxStep || distance == 0f ? to : from + toward / distance * maxStep;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
+using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
@@ -56,8 +57,8 @@ public sealed class CloudScript : Behaviour
     {
         if (!isCloudPart) return;
         Transform.Position = isMovingUp
-            ? MoveTowards(Transform.Position, startingPosition, RiseSpeed * Time.DeltaTime)
-            : MoveTowards(Transform.Position, downPosition, SinkSpeed * Time.DeltaTime);
+            ? Approach.MoveTowards(Transform.Position, startingPosition, RiseSpeed * Time.DeltaTime)
+            : Approach.MoveTowards(Transform.Position, downPosition, SinkSpeed * Time.DeltaTime);
     }
 
     private IEnumerator<Wait> ResetAnimation()
@@ -70,13 +71,5 @@ public sealed class CloudScript : Behaviour
     {
         yield return Wait.Seconds(RiseDelaySeconds);
         isMovingUp = true;
-    }
-
-    /// <summary>At most <paramref name="step"/> units from <paramref name="from"/> towards <paramref name="to"/>, landing on it when closer.</summary>
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
-    {
-        Vector3 offset = to - from;
-        float distance = offset.Length();
-        return distance <= step || distance == 0f ? to : from + offset / distance * step;
     }
 }
