@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 
 namespace Quiver.Game.Prefabs.Crystals;
@@ -39,4 +41,16 @@ public static class CrystalArt
         ShardKind.Diamond => (DiamondGlass, DiamondGlassTop),
         _ => (Glass, GlassTop),
     };
+
+    /// <summary>Draws an outline (units, around the object) on the object as glass of that kind.</summary>
+    public static PolygonRenderer PaintGlass(GameObject target, Vector2[] outline, ShardKind kind, Color edge, int order)
+    {
+        PolygonRenderer glass = target.AddComponent<PolygonRenderer>();
+        glass.Points = outline;
+        (glass.Color, glass.TopColor) = Fill(kind);
+        glass.EdgeColor = edge;
+        glass.EdgeWidth = EdgeWidth;
+        glass.SortingOrder = order;
+        return glass;
+    }
 }

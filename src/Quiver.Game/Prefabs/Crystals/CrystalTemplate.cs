@@ -100,7 +100,7 @@ public sealed class CrystalTemplate : Template
         piece.Transform.Position = new Vector3(center, 0f);
         Vector2[] local = Array.ConvertAll(outline.Points, point => point - center);
         piece.AddComponent<PolygonCollider>().Points = local;
-        Glass(piece, local, outline.Kind, outline.IsRoot ? CrystalArt.RootEdge : CrystalArt.Edge, CrystalArt.SortingOrder);
+        CrystalArt.PaintGlass(piece, local, outline.Kind, outline.IsRoot ? CrystalArt.RootEdge : CrystalArt.Edge, CrystalArt.SortingOrder);
 
         Shard shard = piece.AddComponent<Shard>();
         shard.isRootShard = outline.IsRoot;
@@ -117,23 +117,12 @@ public sealed class CrystalTemplate : Template
         GameObject debris = runtime.CreateObject("Debris", shard);
         debris.Layer = Layers.Debris;
         debris.SetActive(false);
-        PolygonRenderer graphic = Glass(debris, local, kind, CrystalArt.Edge, CrystalArt.DebrisSortingOrder);
+        PolygonRenderer graphic = CrystalArt.PaintGlass(debris, local, kind, CrystalArt.Edge, CrystalArt.DebrisSortingOrder);
         debris.AddComponent<CircleCollider>().Radius = DebrisRadius;
         Body body = debris.AddComponent<Body>();
         body.Mass = DebrisMass;
         body.GravityScale = DebrisGravityScale;
         debris.AddComponent<DebrisFade>().graphic = graphic;
         return debris;
-    }
-
-    private static PolygonRenderer Glass(GameObject target, Vector2[] local, ShardKind kind, Color edge, int order)
-    {
-        PolygonRenderer glass = target.AddComponent<PolygonRenderer>();
-        glass.Points = local;
-        (glass.Color, glass.TopColor) = CrystalArt.Fill(kind);
-        glass.EdgeColor = edge;
-        glass.EdgeWidth = CrystalArt.EdgeWidth;
-        glass.SortingOrder = order;
-        return glass;
     }
 }

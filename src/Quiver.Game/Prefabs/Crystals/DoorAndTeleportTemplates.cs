@@ -149,15 +149,7 @@ public static class DoorAndTeleportTemplates
         return script;
     }
 
-    private static void Glass(GameObject target, Vector2[] outline, ShardKind kind)
-    {
-        PolygonRenderer glass = target.AddComponent<PolygonRenderer>();
-        glass.Points = outline;
-        (glass.Color, glass.TopColor) = CrystalArt.Fill(kind);
-        glass.EdgeColor = CrystalArt.Edge;
-        glass.EdgeWidth = CrystalArt.EdgeWidth;
-        glass.SortingOrder = SortingOrder;
-    }
+    private static void Glass(GameObject target, Vector2[] outline, ShardKind kind) => CrystalArt.PaintGlass(target, outline, kind, CrystalArt.Edge, SortingOrder);
 
     private static void GlassBurst(GameObject holder, int count, float radius)
     {
