@@ -12,6 +12,7 @@ namespace Quiver.Game.Prefabs.Bosses;
 /// <summary>A boss's health bar at the top of the screen: the frame, a pale trailing fill, the fill itself, crack overlays and the name on a dark plate; it pops in on "quick".</summary>
 public sealed class BossHealthBar
 {
+    /// <summary>The bar's animator bool that pops it in.</summary>
     public const string QuickBool = "quick";
     public static readonly Vector2 Size = new(1000f, 100f);
     /// <summary>The bar's centre, in canvas units from the top middle of the screen.</summary>

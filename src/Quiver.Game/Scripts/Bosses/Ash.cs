@@ -4,6 +4,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Routines;
 using Quiver.Engine.UI;
+using Quiver.Game.Prefabs.Bosses;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.GameFlow;
@@ -35,7 +36,6 @@ public sealed class Ash : Behaviour
     public const string HandRecoilTrigger = "HandRecoil";
     public const string Attack1Trigger = "Attack1";
     public const string IsDeadBool = "isDead";
-    public const string QuickBool = "quick";
 
     public int health;
     public bool isDead;
@@ -110,7 +110,7 @@ public sealed class Ash : Behaviour
         anim = GetComponent<Animator>();
         hpBarAnimatedValue = health;
         ashStartingLife = health;
-        ashHpBarAnim?.SetBool(QuickBool, true);
+        ashHpBarAnim?.SetBool(BossHealthBar.QuickBool, true);
         // The level's touch controls are built around the hero after the boss is placed.
         playerINputcanvas ??= Runtime.Scene.FindObjectOfType<PlayerScript>()?.inputCanvas;
     }
