@@ -32,7 +32,8 @@ public static class WalkerTemplates
     public const float FuseSeconds = 2.2f;
     /// <summary>Radius of the blast area that kills walkers and hurts the hero, units.</summary>
     public const float BlastRadius = 2.6f;
-    public const float BlastSeconds = 1.2f;
+    /// <summary>Seconds the blast's flash, ring and smoke play before the blast is removed; its area is live far shorter (<see cref="BombExplosion.BlastSeconds"/>).</summary>
+    public const float BlastLifetimeSeconds = 1.2f;
     public const float BrokenWalkerSeconds = 4f;
     public const int BrokenWalkerPieces = 15;
 
@@ -140,7 +141,7 @@ public static class WalkerTemplates
     /// <summary>The blast: a flash and a ring that widen and fade, sparks and smoke, the explosion's sound, and the blast area that <see cref="BombExplosion"/> opens for an instant.</summary>
     public static GameObject Explosion(GameRuntime runtime)
     {
-        GameObject root = CreatureParts.BrokenRoot(runtime, "BombExplosion", BlastSeconds, SoundIds.Explosion);
+        GameObject root = CreatureParts.BrokenRoot(runtime, "BombExplosion", BlastLifetimeSeconds, SoundIds.Explosion);
         root.Tag = Tags.Bomb;
         root.Layer = Layers.Triggers;
         root.WithCircle(BlastRadius, trigger: true);
@@ -162,7 +163,7 @@ public static class WalkerTemplates
     /// <summary>The blast's flash and ring, played once from the first frame.</summary>
     public static AnimatorController BlastController => BuiltBlastController.Value;
     private static readonly Lazy<AnimatorController> BuiltBlastController = Engine.Animation.Controller.Lazy("blast", c => c
-        .State("blast", Clip.Named("blast").Length(BlastSeconds)
+        .State("blast", Clip.Named("blast").Length(BlastLifetimeSeconds)
             .ScaleX("Flash", (0f, 0.35f), (0.12f, 1.15f), (0.5f, 1.3f)).Smooth()
             .ScaleY("Flash", (0f, 0.35f), (0.12f, 1.15f), (0.5f, 1.3f)).Smooth()
             .Alpha("Flash", (0f, 1f), (0.15f, 1f), (0.5f, 0f))
