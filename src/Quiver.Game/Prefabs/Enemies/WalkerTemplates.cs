@@ -124,7 +124,7 @@ public static class WalkerTemplates
         sparks.StartLifetime = new FloatRange(0.15f, 0.3f);
         sparks.StartSpeed = new FloatRange(0.5f, 1.5f);
         sparks.StartSize = new FloatRange(0.05f, 0.12f);
-                sparks.AlphaOverLifetime = new LinearRamp(1f, 0f);
+        sparks.AlphaOverLifetime = new LinearRamp(1f, 0f);
         sparks.Shape = ParticleShape.Circle;
         sparks.ShapeRadius = 0.04f;
         sparks.Sprite = EnemyArt.Ember;
