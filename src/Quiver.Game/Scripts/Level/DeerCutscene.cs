@@ -2,7 +2,6 @@ using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering.Particles;
-using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
@@ -36,5 +35,6 @@ public sealed class DeerCutscene : Behaviour, IPooledObjects
 
     public void PlayerIsSurprised() => characterAnimator?.SetTrigger(SurprisedTrigger);
 
-    public void DeactivateCutscene() => Runtime.Scene.FindObjectOfType<GameManager>();
+    /// <summary>The clip's closing event; nothing is left to do by then.</summary>
+    public void DeactivateCutscene() { }
 }
