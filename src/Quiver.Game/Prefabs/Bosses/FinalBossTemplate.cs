@@ -93,7 +93,7 @@ public sealed class FinalBossTemplate : Template
         for (int i = 0; i < ShieldPieces; i++)
         {
             float degrees = i * 360f / ShieldPieces;
-            float radians = degrees * MathF.PI / 180f;
+            float radians = degrees * Rotation.DegreesToRadians;
             GameObject piece = runtime.CreateObject($"ShieldPart{i}", ring.Transform);
             piece.Layer = Layers.Shield;
             piece.Transform.LocalPosition = new Vector3(MathF.Cos(radians) * ShieldRadius, MathF.Sin(radians) * ShieldRadius, 0f);
