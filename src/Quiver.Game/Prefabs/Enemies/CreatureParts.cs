@@ -4,6 +4,7 @@ using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
+using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Sounds.Library;
@@ -92,6 +93,22 @@ public static class CreatureParts
         source.PlayOnAwake = playOnAwake;
         source.Loop = loop;
         return source;
+    }
+
+    /// <summary>A steady stream of embers from a small circle (radius in units) on a child of <paramref name="owner"/>, fading as they fly.</summary>
+    public static ParticleSystem Embers(GameObject owner, string name, float perSecond, FloatRange lifetime, FloatRange speed, FloatRange size, float radius, int order)
+    {
+        ParticleSystem embers = owner.Runtime.CreateObject(name, owner.Transform).AddComponent<ParticleSystem>();
+        embers.EmissionRate = perSecond;
+        embers.StartLifetime = lifetime;
+        embers.StartSpeed = speed;
+        embers.StartSize = size;
+        embers.AlphaOverLifetime = new LinearRamp(1f, 0f);
+        embers.Shape = ParticleShape.Circle;
+        embers.ShapeRadius = radius;
+        embers.Sprite = EnemyArt.Ember;
+        embers.SortingOrder = order;
+        return embers;
     }
 
     /// <summary>A sound the object's clips play by calling <see cref="CreatureVoice.PlayVoice"/>.</summary>

@@ -61,17 +61,8 @@ public static class GhostTemplates
         Body body = root.AddComponent<Body>();
         body.Mass = FireBallMass;
         CreatureParts.Part(runtime, root.Transform, "Gfx", EnemyArt.FireBall, new Vector2(1.35f, 0.8f), new Vector2(-0.35f, 0f), Order, depth: -0.01f);
-        ParticleSystem trail = runtime.CreateObject("Trail", root.Transform).AddComponent<ParticleSystem>();
-        trail.EmissionRate = 40f;
-        trail.StartLifetime = new FloatRange(0.25f, 0.5f);
-        trail.StartSpeed = new FloatRange(0.1f, 0.6f);
-        trail.StartSize = new FloatRange(0.12f, 0.28f);
+        ParticleSystem trail = CreatureParts.Embers(root, "Trail", perSecond: 40f, new FloatRange(0.25f, 0.5f), new FloatRange(0.1f, 0.6f), new FloatRange(0.12f, 0.28f), radius: 0.12f, Order - 1);
         trail.SizeOverLifetime = new LinearRamp(1f, 0.2f);
-        trail.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        trail.Shape = ParticleShape.Circle;
-        trail.ShapeRadius = 0.12f;
-        trail.Sprite = EnemyArt.Ember;
-        trail.SortingOrder = Order - 1;
         FireBall fire = root.AddComponent<FireBall>();
         fire.rb = body;
         CreatureParts.Voice(root, SoundIds.FireWhoosh, playOnAwake: true);

@@ -118,17 +118,8 @@ public static class WalkerTemplates
         body.AngularDamping = 1f;
         CreatureParts.Part(runtime, root.Transform, "Glow", EnemyArt.BombGlow, new Vector2(1.2f, 1.2f), Vector2.Zero, GroundOrder.Props + 2);
         CreatureParts.Part(runtime, root.Transform, "Gfx", EnemyArt.Bomb, new Vector2(0.66f, 0.72f), new Vector2(0f, 0.05f), GroundOrder.Props + 3);
-        ParticleSystem sparks = runtime.CreateObject("Fuse", root.Transform).AddComponent<ParticleSystem>();
+        ParticleSystem sparks = CreatureParts.Embers(root, "Fuse", perSecond: 30f, new FloatRange(0.15f, 0.3f), new FloatRange(0.5f, 1.5f), new FloatRange(0.05f, 0.12f), radius: 0.04f, GroundOrder.Props + 4);
         sparks.Transform.LocalPosition = new Vector3(0.2f, 0.33f, -0.01f);
-        sparks.EmissionRate = 30f;
-        sparks.StartLifetime = new FloatRange(0.15f, 0.3f);
-        sparks.StartSpeed = new FloatRange(0.5f, 1.5f);
-        sparks.StartSize = new FloatRange(0.05f, 0.12f);
-        sparks.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        sparks.Shape = ParticleShape.Circle;
-        sparks.ShapeRadius = 0.04f;
-        sparks.Sprite = EnemyArt.Ember;
-        sparks.SortingOrder = GroundOrder.Props + 4;
 
         BombScript bomb = root.AddComponent<BombScript>();
         bomb.rb = body;
