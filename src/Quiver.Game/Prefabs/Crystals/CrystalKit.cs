@@ -22,7 +22,6 @@ public static class CrystalKit
         Transform sounds = runtime.CreateObject("CrystalSounds", world).Transform;
         HeroBuilder.Sound(runtime, sounds, ObjectNames.Pickup, SoundIds.Pickup);
         HeroBuilder.Sound(runtime, sounds, ObjectNames.Teleport, SoundIds.Teleport);
-        HeroBuilder.Sound(runtime, sounds, ObjectNames.BrokenArrow, SoundIds.BrokenArrow);
         pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.Spirit, objectTemplate = CollectibleTemplates.Spirit(runtime), size = CollectibleTemplates.SpiritPoolSize });
     }
 }

@@ -5,6 +5,7 @@ using Quiver.Engine.Mathematics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
 
@@ -27,7 +28,7 @@ public static class EffectTemplates
 
     public static GameObject ShardEffect(GameRuntime runtime)
     {
-        GameObject effect = Effect(runtime, PoolKeys.ShardEffect, playsReflectSound: false);
+        GameObject effect = Effect<DeactivateSelf>(runtime, PoolKeys.ShardEffect);
         ParticleSystem glass = Burst(effect, ShotArt.GlassShard, count: 14, lifetime: new FloatRange(0.5f, 0.9f), speed: new FloatRange(3f, 8f), size: new FloatRange(0.12f, 0.3f));
         glass.Shape = ParticleShape.Circle;
         glass.ShapeRadius = 0.25f;
@@ -38,7 +39,7 @@ public static class EffectTemplates
     /// <summary>A ring that widens and fades where the arrow struck.</summary>
     public static GameObject ArrowImpactUI(GameRuntime runtime)
     {
-        GameObject effect = Effect(runtime, PoolKeys.ArrowImpactUI, playsReflectSound: false);
+        GameObject effect = Effect<DeactivateSelf>(runtime, PoolKeys.ArrowImpactUI);
         ParticleSystem ring = Burst(effect, ShotArt.ImpactRing, count: 1, lifetime: 0.3f, speed: 0f, size: 0.6f);
         ring.SizeOverLifetime = new LinearRamp(0.5f, 3.2f);
         return effect;
@@ -47,16 +48,16 @@ public static class EffectTemplates
     /// <summary>Spirit sparks of an arrow breaking on stone; it plays the breaking sound itself.</summary>
     public static GameObject ArrowReflectParticle(GameRuntime runtime)
     {
-        GameObject effect = Effect(runtime, PoolKeys.ArrowReflectParticle, playsReflectSound: true);
+        GameObject effect = Effect<DeactivatePooledObject>(runtime, PoolKeys.ArrowReflectParticle);
         ParticleSystem sparks = Burst(effect, ShotArt.Spark, count: 16, lifetime: new FloatRange(0.2f, 0.45f), speed: new FloatRange(2f, 7f), size: new FloatRange(0.08f, 0.2f));
         sparks.StartColor = SpiritWhite;
         return effect;
     }
 
-    /// <summary>Pieces of the shaft that spring back the way the arrow came, turned like the arrow was.</summary>
+    /// <summary>Pieces of the shaft that spring back the way the arrow came, turned like the arrow was; the sparks beside them sound the break.</summary>
     public static GameObject BrokenSpirit(GameRuntime runtime)
     {
-        GameObject effect = Effect(runtime, PoolKeys.BrokenSpirit, playsReflectSound: false);
+        GameObject effect = Effect<BrokenSpiritScript>(runtime, PoolKeys.BrokenSpirit);
         GameObject backwards = runtime.CreateObject("Pieces", effect.Transform);
         // A cone fires along its local up; turned a quarter, that is back along the arrow.
         backwards.Transform.LocalRotation = Rotation.AboutZ(90f);
@@ -67,12 +68,12 @@ public static class EffectTemplates
         return effect;
     }
 
-    private static GameObject Effect(GameRuntime runtime, string name, bool playsReflectSound)
+    /// <summary>An effect's root with the one pooled behaviour that times it (and resets it on each spawn).</summary>
+    private static GameObject Effect<TLifetime>(GameRuntime runtime, string name) where TLifetime : Behaviour, IPooledObjects, new()
     {
         GameObject effect = runtime.CreateTemplate(name);
         effect.Layer = Layers.Effects;
-        if (playsReflectSound) effect.AddComponent<DeactivatePooledObject>();
-        else effect.AddComponent<DeactivateSelf>();
+        effect.AddComponent<TLifetime>();
         return effect;
     }
 

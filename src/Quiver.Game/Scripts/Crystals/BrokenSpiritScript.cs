@@ -2,13 +2,18 @@ using System.Numerics;
 using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
 using Quiver.Game.Scripts.ObjectPooling;
 using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Scripts.Crystals;
 
-/// <summary>The remains of an arrow that broke on a reflective surface: they spring back the way it came and vanish.</summary>
+/// <summary>
+/// The remains of an arrow that broke on a reflective surface: they spring back the way it came and vanish.
+/// Each spawn fires its pieces afresh where it now is and gives it its whole lifetime again, also when the
+/// pool takes it back before it went out; its own body, if it has one, starts again from rest.
+/// </summary>
 public sealed class BrokenSpiritScript : Behaviour, IPooledObjects
 {
     /// <summary>Newton-seconds back along the arrow's flight, then up.</summary>
@@ -21,11 +26,22 @@ public sealed class BrokenSpiritScript : Behaviour, IPooledObjects
     public Body? rb;
     public AudioSource? brokenSpiritSfx;
 
-    protected override void Awake() => brokenSpiritSfx = Runtime.Scene.Find(ObjectNames.BrokenArrow)?.GetComponent<AudioSource>();
+    [NonSerialized] private readonly List<ParticleSystem> pieces = new();
+
+    protected override void Awake()
+    {
+        brokenSpiritSfx = Runtime.Scene.Find(ObjectNames.BrokenArrow)?.GetComponent<AudioSource>();
+        GameObject.GetComponentsInChildren(pieces, includeInactive: true);
+    }
 
     public void OnObjectSpawn()
     {
         brokenSpiritSfx?.Play();
+        foreach (ParticleSystem burst in pieces)
+        {
+            burst.Clear();
+            burst.Play();
+        }
         StopRoutine(nameof(Deactivate));
         if (rb != null)
         {

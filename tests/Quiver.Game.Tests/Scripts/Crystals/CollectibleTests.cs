@@ -3,6 +3,7 @@ using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Prefabs;
 using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Scripts.Crystals;
@@ -176,5 +177,36 @@ public class CollectibleTests
         scene.Frames(10);
 
         Assert.False(effect.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(PoolKeys.BrokenSpirit, BrokenSpiritScript.LifetimeSeconds)]
+    public void A_pooled_effect_taken_back_before_it_went_out_bursts_afresh_where_it_is_sent_and_lives_its_whole_time_again(string key, float lifetimeSeconds)
+    {
+        var scene = new BowTestScene(crystals: true);
+        int poolSize = scene.Pooler.poolDictionary[key].Count;
+        int lifetimeFrames = (int)MathF.Round(lifetimeSeconds * 60f);
+        GameObject first = scene.Pooler.SpawnFromPool(key, new Vector3(Aside, 0f), Quaternion.Identity)!;
+        scene.Frames(lifetimeFrames / 2);
+        for (int i = 1; i < poolSize; i++) scene.Pooler.SpawnFromPool(key, new Vector3(Aside, 0f), Quaternion.Identity);
+
+        var elsewhere = new Vector3(Aside + new Vector2(6f, 3f), 0f);
+        GameObject again = scene.Pooler.SpawnFromPool(key, elsewhere, Quaternion.Identity)!;
+        scene.Frames(1);
+
+        Assert.Same(first, again);
+        var bursts = new List<ParticleSystem>();
+        again.GetComponentsInChildren(bursts);
+        Assert.NotEmpty(bursts);
+        foreach (ParticleSystem burst in bursts)
+        {
+            Assert.True(burst.ParticleCount > 0, "the burst fires again");
+            foreach (Particle particle in burst.Particles)
+                Assert.True(Vector3.Distance(particle.WorldPosition, elsewhere) < 1f, "every piece is from the new burst, where the copy was sent");
+        }
+        scene.Frames(lifetimeFrames - 3);
+        Assert.True(again.ActiveSelf, "the whole lifetime counts from the second spawn");
+        scene.Frames(5);
+        Assert.False(again.ActiveSelf);
     }
 }
