@@ -11,10 +11,12 @@ using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Prefabs.Crystals;
 
-/// <summary>Spirits of the level's pool, and the golden spirits and arrow pickups a level places.</summary>
+/// <summary>Spirits and pickup bursts of the level's pool, and the golden spirits and arrow pickups a level places.</summary>
 public static class CollectibleTemplates
 {
     public const int SpiritPoolSize = 16;
+    /// <summary>A shot through a row of pickups pops several within one burst's lifetime.</summary>
+    public const int PickupBurstPoolSize = 6;
     public const float SpiritRadius = 0.35f;
     public const float PickupRadius = 0.6f;
     /// <summary>Over the shards and the arrows.</summary>
@@ -48,6 +50,19 @@ public static class CollectibleTemplates
         trail.SortingOrder = SortingOrder - 1;
         script.trailRend = trail;
         return spirit;
+    }
+
+    /// <summary>A burst of the pool: cyan sparks flying out from the bubble's rim where a pickup pops.</summary>
+    public static GameObject PickupBurst(GameRuntime runtime)
+    {
+        GameObject burst = runtime.CreateTemplate(PoolKeys.PickUpParticle);
+        burst.Layer = Layers.Effects;
+        ParticleSystem sparks = CrystalParticles.Burst(burst, ShotArt.SpiritGlow, count: 14, lifetime: new FloatRange(0.25f, 0.5f), speed: new FloatRange(2f, 5f),
+            size: new FloatRange(0.1f, 0.24f), CrystalArt.SpiritCyan, SortingOrder + 1, onEnable: true);
+        sparks.Shape = ParticleShape.Circle;
+        sparks.ShapeRadius = PickupRadius * 0.8f;
+        burst.AddComponent<PickUpParticleScript>();
+        return burst;
     }
 
     /// <summary>A golden spirit placed in a level: it waits where it is until the hero touches it.</summary>

@@ -10,7 +10,7 @@ namespace Quiver.Game.Prefabs.Crystals;
 
 /// <summary>
 /// What a level with crystals, pickups and targets adds to the level kit: debris that lands on the
-/// ground, the named sounds they look up and the spirits in the pool (the score texts are the level's floating texts). Call before the level kit equips the game manager,
+/// ground, the named sounds they look up and the spirits and pickup bursts in the pool (the score texts are the level's floating texts). Call before the level kit equips the game manager,
 /// so the sounds go through the effects mixer.
 /// </summary>
 public static class CrystalKit
@@ -23,5 +23,6 @@ public static class CrystalKit
         HeroBuilder.Sound(runtime, sounds, ObjectNames.Pickup, SoundIds.Pickup);
         HeroBuilder.Sound(runtime, sounds, ObjectNames.Teleport, SoundIds.Teleport);
         pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.Spirit, objectTemplate = CollectibleTemplates.Spirit(runtime), size = CollectibleTemplates.SpiritPoolSize });
+        pooler.pools.Add(new ObjectPooler.Pool { tag = PoolKeys.PickUpParticle, objectTemplate = CollectibleTemplates.PickupBurst(runtime), size = CollectibleTemplates.PickupBurstPoolSize });
     }
 }

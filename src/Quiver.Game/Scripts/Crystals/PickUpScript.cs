@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
@@ -8,7 +9,7 @@ using Quiver.Game.Scripts.Vocabulary;
 
 namespace Quiver.Game.Scripts.Crystals;
 
-/// <summary>An arrow pickup: the first touch of the hero or an arrow releases its spirit; every touch replays its flash and sound.</summary>
+/// <summary>An arrow pickup: the first touch of the hero or an arrow releases its spirit; every touch replays its flash, burst and sound.</summary>
 public sealed class PickUpScript : Behaviour
 {
     public const int SpiritsPerPickup = 1;
@@ -39,6 +40,7 @@ public sealed class PickUpScript : Behaviour
             objectPooler?.SpawnFromPool(PoolKeys.Spirit, Transform.Position, Rotation.AboutZ(Runtime.Random.IntInclusive(0, MaxSpiritTurn)));
         }
         anim?.SetTrigger(CrystalAnimatorParameters.Picked);
+        objectPooler?.SpawnFromPool(PoolKeys.PickUpParticle, Transform.Position, Quaternion.Identity);
         pickUpSfx?.Play();
     }
 

@@ -13,5 +13,6 @@ public static class PoolKeys
     public const string ArrowReflectParticle = "ArrowReflectParticle";
     public const string BrokenSpirit = "brokenSpirit";
     public const string Spirit = "spirit";
+    public const string PickUpParticle = "pickUpParticle";
     public const string Smoke = "Smoke";
 }

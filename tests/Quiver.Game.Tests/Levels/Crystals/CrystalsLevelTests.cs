@@ -6,6 +6,7 @@ using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Scenes;
 using Quiver.Game.Levels;
+using Quiver.Game.Prefabs.Crystals;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.ObjectPooling;
@@ -128,6 +129,36 @@ public class CrystalsLevelTests
 
         Assert.Equal(arrows + 1, Hero.arrowCount);
         Assert.Equal(0, Runtime.Scene.Find("Pickup1")?.GetComponent<PickUpScript>()?.ammountOfArrows ?? 0);
+    }
+
+    [Fact]
+    public void Shooting_the_pickups_and_a_target_and_collecting_their_spirits_makes_no_new_objects_and_each_pop_bursts_from_the_pool()
+    {
+        var warmedUp = new HashSet<GameObject>(Runtime.Scene.Objects, ReferenceEqualityComparer.Instance);
+        var popped = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        Queue<GameObject> bursts = ObjectPooler.Instance(Runtime)!.poolDictionary[PoolKeys.PickUpParticle];
+        int arrows = Hero.arrowCount;
+        var targets = new List<Vector3>();
+        foreach (string pickup in new[] { "Pickup1", "Pickup2", "Pickup3", "Pickup4" }) targets.Add(Runtime.Scene.Find(pickup)!.Transform.Position);
+        targets.Add(Runtime.Scene.Find("StandingBullseye")!.Transform.Find("Target")!.Position);
+
+        foreach (Vector3 target in targets)
+        {
+            Fire(Flat(target) - new Vector2(4f, 0f), Flat(target));
+            for (int frame = 0; frame < 40; frame++) Step();
+        }
+        for (int frame = 0; frame < 300; frame++) Step();
+
+        Assert.All(Runtime.Scene.Objects, o => Assert.Contains(o, warmedUp));
+        Assert.InRange(popped.Count, 4, CollectibleTemplates.PickupBurstPoolSize);
+        Assert.True(Hero.arrowCount >= arrows + 5, "the four pickups' spirits and at least one of the target's reached the hero");
+
+        void Step()
+        {
+            test.Frames(1);
+            foreach (GameObject burst in bursts)
+                if (burst.ActiveSelf) popped.Add(burst);
+        }
     }
 
     [Fact]

@@ -181,6 +181,7 @@ public class CollectibleTests
 
     [Theory]
     [InlineData(PoolKeys.BrokenSpirit, BrokenSpiritScript.LifetimeSeconds)]
+    [InlineData(PoolKeys.PickUpParticle, PickUpParticleScript.LifetimeSeconds)]
     public void A_pooled_effect_taken_back_before_it_went_out_bursts_afresh_where_it_is_sent_and_lives_its_whole_time_again(string key, float lifetimeSeconds)
     {
         var scene = new BowTestScene(crystals: true);
