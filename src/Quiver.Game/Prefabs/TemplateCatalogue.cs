@@ -84,7 +84,8 @@ public sealed class TemplateCatalogue
         .Add<DeerTemplate>()
         .Add<AshBossTemplate>()
         .Add<FinalBossTemplate>()
-        .Add<ZoneNameTemplate>();
+        .Add<ZoneNameTemplate>()
+        .Add<CutSceneTriggerTemplate>();
 
     public IEnumerable<string> Names => factories.Keys;
 

@@ -2,6 +2,7 @@ using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Routines;
+using Quiver.Game.Levels;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.Player;
@@ -12,10 +13,14 @@ namespace Quiver.Game.Scripts.GameFlow;
 /// <summary>
 /// A trigger area of the story: on the hero's entry it may save the next level's checkpoint, fade out and
 /// load the next zone, reveal hidden objects after a delay, start an animation, and play a trigger
-/// cutscene. It keeps no memory: every entry repeats all of it.
+/// cutscene. It keeps no memory: every entry repeats all of it. The forest ends before its boss, whose
+/// arena is a scene of its own: its end keeps the forest's last checkpoint with the hero's arrows and goes
+/// on to Ash.
 /// </summary>
 public sealed class CutSceneTriggerScript : Behaviour
 {
+    /// <summary>The Ash arena is played from the forest's last checkpoint, as the main menu resumes it.</summary>
+    public const int ForestEndCheckpoint = 1;
     public const int SwampEndCheckpoint = 4;
     public const int TempleEndCheckpoint = 6;
     public const int WinterEndCheckpoint = 7;
@@ -35,6 +40,7 @@ public sealed class CutSceneTriggerScript : Behaviour
     public bool isAsh1;
     public bool isAsh2;
     public bool disconectCameraFromPlayer;
+    public bool isEndOfForestLevel;
     public bool isEndOfSwampLevel;
     public bool isEndOfTempelLevel;
     public bool isEndOfWinterLevel;
@@ -46,6 +52,7 @@ public sealed class CutSceneTriggerScript : Behaviour
         if (other.GameObject.Name != ObjectNames.Player) return;
         PlayerScript? hero = Runtime.Scene.FindObjectOfType<PlayerScript>();
         Animator? hud = Runtime.Scene.Find(ObjectNames.Hud)?.GetComponent<Animator>();
+        if (isEndOfForestLevel) SaveCheckpoint(ForestEndCheckpoint, hero);
         if (isEndOfSwampLevel) SaveCheckpoint(SwampEndCheckpoint, hero);
         if (isEndOfTempelLevel) SaveCheckpoint(TempleEndCheckpoint, hero);
         if (isEndOfWinterLevel)
@@ -57,6 +64,12 @@ public sealed class CutSceneTriggerScript : Behaviour
         if (objectsToSpawn.Count > 0) StartRoutine(nameof(SpawnDelay));
         if (anim != null) StartRoutine(nameof(AnimDelay));
         if (CutSceneValue is 1 or 2) Runtime.Scene.FindObjectOfType<GameManager>()?.newTriggerCutscene(CutSceneValue);
+    }
+
+    public IEnumerator<Wait> LoadAshArena()
+    {
+        yield return Wait.Seconds(LoadDelaySeconds);
+        Runtime.Scenes.LoadScene(SceneNames.AshArena);
     }
 
     public IEnumerator<Wait> LoadTempelScene() => LoadAfterDelay(TempleBuildIndex);
@@ -90,6 +103,7 @@ public sealed class CutSceneTriggerScript : Behaviour
         if (Runtime.Scene.FindObjectOfType<CameraFollow>() is { } follow) follow.targetToFollow = null;
         // The fade never reverses within a level, so the HUD keeps it as one bool.
         hud?.SetBool(HudAnimations.FadeToBlack, true);
+        if (isEndOfForestLevel) StartRoutine(nameof(LoadAshArena));
         if (isEndOfSwampLevel)
         {
             pauseBtn?.SetActive(false);
