@@ -1,5 +1,4 @@
 using Quiver.Engine.Core;
-using Quiver.Engine.Input;
 using Quiver.Engine.Timing;
 using Quiver.Game.Levels;
 
@@ -7,7 +6,7 @@ namespace Quiver.Game.Scripts.Placeholders;
 
 /// <summary>
 /// A scene that is not built yet shows a card saying what it will be and lets the player go and run
-/// the Playground (its button, or Jump) or go back to the main menu (its button, or Escape).
+/// the Playground, face the zone's boss in its arena, or go back to the main menu.
 /// </summary>
 public sealed class PlaceholderCard : Behaviour
 {
@@ -18,13 +17,9 @@ public sealed class PlaceholderCard : Behaviour
         Time.FixedDeltaTime = Clock.DefaultFixedDeltaTime;
     }
 
-    protected override void Update()
-    {
-        if (Runtime.Input.GetButtonDown(InputState.JumpButton)) PlayPlayground();
-        else if (Runtime.Input.GetKeyDown(Key.Escape)) BackToMenu();
-    }
-
     public void PlayPlayground() => Runtime.Scenes.LoadScene(SceneNames.Playground);
+
+    public void FaceBoss(string arena) => Runtime.Scenes.LoadScene(arena);
 
     public void BackToMenu() => Runtime.Scenes.LoadScene(SceneNames.MainMenu);
 }
