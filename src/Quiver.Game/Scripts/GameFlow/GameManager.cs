@@ -483,15 +483,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     {
         PlayerScript? hero = s_playerScript ?? Runtime.Scene.FindObjectOfType<PlayerScript>();
         if (hero == null || !hero.arrowIsDrawn) return;
-        hero.StopRoutine(nameof(PlayerScript.HoldingTimer));
-        hero.arrowIsDrawn = false;
-        hero.aimLock = false;
-        hero.fullyChargePlayed = false;
-        hero.sightParentRotation = PlayerScript.SightRestRotation;
-        hero.arrowSight?.SetActive(false);
-        hero.drawArrowSfx?.Stop();
-        hero.chargeParticle?.Stop();
-        hero.camAnim?.SetBool(AnimatorParameters.IsHolding, false);
+        hero.LowerBow();
+        // Also for a hero that was given no manager of its own.
         SpeedUpGame();
     }
 

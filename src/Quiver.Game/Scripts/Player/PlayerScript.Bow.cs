@@ -68,6 +68,25 @@ public sealed partial class PlayerScript
     public void ReleaseArrow()
     {
         if (isGrounded) riggedAnimator?.SetTrigger(AnimatorParameters.Recoil);
+        float charge = ChargeFactor;
+        LowerBow();
+        releaseArrowSfx?.Play();
+
+        // The arrow dash uses the release without an arrow.
+        if (!isArrowDashing) Shoot(charge);
+        if (!isUsingFlappyControlls) BowJump();
+
+        arrowCount -= 1;
+        UpdateArrowCount();
+        arrowCountAnim?.SetTrigger(AnimatorParameters.SpiritUpdate);
+    }
+
+    /// <summary>
+    /// Closes the bow without a shot: the sight, its charge, the hold timer and the slow motion all end,
+    /// and the next draw waits for <see cref="AimLockToggle"/>. A release shoots after it; a pause only lowers.
+    /// </summary>
+    public void LowerBow()
+    {
         fullyChargePlayed = false;
         drawArrowSfx?.Stop();
         StopRoutine(nameof(HoldingTimer));
@@ -76,17 +95,8 @@ public sealed partial class PlayerScript
         aimLock = false;
         s_gameManager?.SpeedUpGame();
         arrowSight?.SetActive(false);
-        releaseArrowSfx?.Play();
         chargeParticle?.Stop();
-
-        // The arrow dash uses the release without an arrow.
-        if (!isArrowDashing) Shoot();
-        if (!isUsingFlappyControlls) BowJump();
-
-        arrowCount -= 1;
-        UpdateArrowCount();
         sightParentRotation = SightRestRotation;
-        arrowCountAnim?.SetTrigger(AnimatorParameters.SpiritUpdate);
     }
 
     /// <summary>Holding the bow drawn too long: the camera's cue after 2.5 real seconds, the shot one second later.</summary>
@@ -171,28 +181,28 @@ public sealed partial class PlayerScript
     }
 
     /// <summary>
-    /// One arrow, or the fan of a split shot, from the sight. Every arrow gets the same charged impulse
-    /// along its own direction, so a split shot spreads by the fan's few degrees.
+    /// One arrow, or the fan of a split shot, from the sight. Every arrow gets the same impulse of the
+    /// charge at the release along its own direction, so a split shot spreads by the fan's few degrees.
     /// </summary>
-    private void Shoot()
+    private void Shoot(float charge)
     {
         if (arrowSight == null || splitCount > MaxSplitCount) return;
         if (splitCount == 0)
         {
-            ShootArrow(arrowSight.Transform, SingleArrow);
+            ShootArrow(arrowSight.Transform, SingleArrow, charge);
             return;
         }
-        for (int i = 0; i <= splitCount; i++) ShootArrow(arrowSight.Transform, SplitFan[i]);
+        for (int i = 0; i <= splitCount; i++) ShootArrow(arrowSight.Transform, SplitFan[i], charge);
     }
 
-    private void ShootArrow(Transform sight, (string Key, float Distance, float Degrees) arrow)
+    private void ShootArrow(Transform sight, (string Key, float Distance, float Degrees) arrow, float charge)
     {
         Vector3 position = sight.Position + sight.Right * arrow.Distance;
         Quaternion rotation = sight.Rotation * Rotation.AboutZ(arrow.Degrees);
         GameObject? shot = objectPooler?.SpawnFromPool(arrow.Key, position, rotation);
         if (shot?.GetComponent<Body>() is not { } body) return;
         Vector3 direction = shot.Transform.Right;
-        body.AddImpulse(new Vector2(direction.X, direction.Y) * (ArrowImpulse * ChargeFactor));
+        body.AddImpulse(new Vector2(direction.X, direction.Y) * (ArrowImpulse * charge));
     }
 
     /// <summary>A shot between straight down and 40° from it throws the hero up, twice per stay in the air.</summary>
