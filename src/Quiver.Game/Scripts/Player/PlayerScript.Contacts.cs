@@ -109,12 +109,8 @@ public sealed partial class PlayerScript
     private void ContactHit()
     {
         arrowCountAnim?.SetTrigger(AnimatorParameters.SpiritUpdate);
-        ShowDamageText();
         xMove = 0f;
-        arrowCount -= HitCost;
-        UpdateArrowCount();
-        BecomeInvulnerable();
-        takeDmgSfx?.Play();
+        TakeHit();
         if (rb != null) rb.Velocity = Vector2.Zero;
     }
 

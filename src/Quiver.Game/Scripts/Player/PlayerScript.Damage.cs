@@ -20,11 +20,7 @@ public sealed partial class PlayerScript
     public void Hurt()
     {
         ResetSplitAndCombos();
-        ShowDamageText();
-        arrowCount -= HitCost;
-        UpdateArrowCount();
-        BecomeInvulnerable();
-        takeDmgSfx?.Play();
+        TakeHit();
         arrowCountAnim?.SetTrigger(AnimatorParameters.SpiritUpdate);
         CancelDashForDamage();
     }
@@ -33,13 +29,9 @@ public sealed partial class PlayerScript
     public void HurtBad()
     {
         ResetSplitAndCombos();
-        ShowDamageText();
         xMove = 0f;
         camAnim?.SetTrigger(AnimatorParameters.Shake1);
-        arrowCount -= HitCost;
-        UpdateArrowCount();
-        BecomeInvulnerable();
-        takeDmgSfx?.Play();
+        TakeHit();
         CancelDashForDamage();
     }
 
@@ -108,6 +100,16 @@ public sealed partial class PlayerScript
         xMove = 0f;
         yield return Wait.Seconds(DamageTriggerSeconds);
         RespawnHurt();
+    }
+
+    /// <summary>What every hit costs, however it lands: the red "-5", five arrows (which may kill), invulnerability and the hurt sound.</summary>
+    private void TakeHit()
+    {
+        ShowDamageText();
+        arrowCount -= HitCost;
+        UpdateArrowCount();
+        BecomeInvulnerable();
+        takeDmgSfx?.Play();
     }
 
     /// <summary>Rig cue "dmg" and 1.5 s of invulnerability from now; a later hit restarts the timer.</summary>
