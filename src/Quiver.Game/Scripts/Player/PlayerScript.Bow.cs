@@ -222,6 +222,18 @@ public sealed partial class PlayerScript
         anim_parent?.SetTrigger(AnimatorParameters.JumpParent);
     }
 
+    /// <summary>
+    /// Danger ends the split power-up and hides its markers. A touch of danger leaves the golden-apple
+    /// combo as it is; damage ends it too. Without a split nothing changes.
+    /// </summary>
+    private void EndSplit(bool keepCombo)
+    {
+        if (splitCount == 0) return;
+        splitCount = 0;
+        if (!keepCombo) appleCombos = 0;
+        SplitArrows();
+    }
+
     private void ShowSplitMarker(int marker, GameObject? inInterface, GameObject? onHero)
     {
         bool shown = marker <= splitCount;

@@ -44,7 +44,7 @@ public sealed partial class PlayerScript
         }
         if (tag == Tags.Enemy)
         {
-            ResetSplit();
+            EndSplit(keepCombo: true);
             if (arrowIsDrawn) ReleaseArrow();
             glasSfx?.Play();
             if (has_I_Frames) return;
@@ -114,18 +114,10 @@ public sealed partial class PlayerScript
         if (rb != null) rb.Velocity = Vector2.Zero;
     }
 
-    /// <summary>A touch of danger ends the split power-up; the golden-apple count stays.</summary>
-    private void ResetSplit()
-    {
-        if (splitCount == 0) return;
-        splitCount = 0;
-        SplitArrows();
-    }
-
     /// <summary>A bomb or a shard against the hero: glass, a forced release, and every shard within reach broken.</summary>
     private void ShatterAround()
     {
-        ResetSplit();
+        EndSplit(keepCombo: true);
         Vector3 position = Transform.Position;
         objectPooler?.SpawnFromPool(PoolKeys.ShardEffect, position, Quaternion.Identity);
         if (arrowIsDrawn) ReleaseArrow();

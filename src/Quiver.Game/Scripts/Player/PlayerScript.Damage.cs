@@ -19,7 +19,7 @@ public sealed partial class PlayerScript
     /// <summary>Damage after a damage trigger; it does not look at invulnerability.</summary>
     public void Hurt()
     {
-        ResetSplitAndCombos();
+        EndSplit(keepCombo: false);
         TakeHit();
         arrowCountAnim?.SetTrigger(AnimatorParameters.SpiritUpdate);
         CancelDashForDamage();
@@ -28,7 +28,7 @@ public sealed partial class PlayerScript
     /// <summary>Damage by bursting through a door: the run stops and the camera shakes.</summary>
     public void HurtBad()
     {
-        ResetSplitAndCombos();
+        EndSplit(keepCombo: false);
         xMove = 0f;
         camAnim?.SetTrigger(AnimatorParameters.Shake1);
         TakeHit();
@@ -122,14 +122,6 @@ public sealed partial class PlayerScript
         StartRoutine(nameof(IframesDelay));
     }
 
-    /// <summary>Damage ends the split power-up and the golden-apple combo.</summary>
-    private void ResetSplitAndCombos()
-    {
-        if (splitCount == 0) return;
-        splitCount = 0;
-        appleCombos = 0;
-        SplitArrows();
-    }
 
     /// <summary>Unlike a draw or a bonk, damage stops the dash routine itself.</summary>
     private void CancelDashForDamage()
