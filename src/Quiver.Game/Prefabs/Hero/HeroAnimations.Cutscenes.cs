@@ -2,13 +2,14 @@ using Quiver.Engine.Animation;
 
 namespace Quiver.Game.Prefabs.Hero;
 
-/// <summary>The hero's cutscene clips: waking up in the forest, looking around, arriving in the swamp, gazing up at the temple.</summary>
+/// <summary>The hero's cutscene clips: waking up in the forest, looking around, arriving in the swamp, gazing up at the temple, the start at the glass deer.</summary>
 public static partial class HeroAnimations
 {
     public const string WakeUpState = "wakeUp";
     public const string SwampArriveState = "swampArrive";
     public const string LookAroundState = "lookAround";
     public const string TempleArriveState = "templeArrive";
+    public const string SurprisedState = "surprised";
 
     /// <summary>The new game's nine seconds: asleep on the ground, a start, a look about, up on its feet, a long stretch.</summary>
     private static AnimationClip WakeUp => Pose(WakeUpState, 9f, loop: false,
@@ -48,4 +49,17 @@ public static partial class HeroAnimations
         head: [(0f, 4f), (0.4f, 26f), (1.5f, 24f), (2f, 4f)],
         armBack: [(0f, -35f), (0.4f, 150f), (0.6f, 120f), (0.8f, 155f), (1f, 120f), (1.2f, 150f), (1.6f, 40f), (2f, -35f)],
         bowArm: [(0f, -85f), (0.5f, -110f), (1.5f, -110f), (2f, -85f)]);
+
+    /// <summary>
+    /// The glass deer bursts: a hop back with the arms flung up and the head thrown back, a double take, then the
+    /// legs catch up with the run it never stopped.
+    /// </summary>
+    private static AnimationClip Surprised => Pose(SurprisedState, 0.9f, loop: false,
+        body: [(0f, 0f), (0.1f, 0.2f), (0.28f, 0.08f), (0.36f, -0.05f), (0.46f, 0f), (0.58f, 0.05f), (0.7f, 0f), (0.82f, 0.05f), (0.9f, 0f)],
+        legBack: [(0f, 38f), (0.1f, -24f), (0.3f, -10f), (0.46f, -38f), (0.62f, 38f), (0.76f, -38f), (0.9f, 38f)],
+        legFront: [(0f, -38f), (0.1f, 44f), (0.3f, 20f), (0.46f, 38f), (0.62f, -38f), (0.76f, 38f), (0.9f, -38f)],
+        torso: [(0f, -7f), (0.1f, 20f), (0.3f, 16f), (0.5f, 6f), (0.9f, -7f)],
+        head: [(0f, 4f), (0.08f, 30f), (0.22f, 18f), (0.34f, 28f), (0.5f, 8f), (0.62f, 14f), (0.9f, 4f)],
+        armBack: [(0f, -35f), (0.1f, 165f), (0.3f, 150f), (0.5f, 120f), (0.9f, -35f)],
+        bowArm: [(0f, -85f), (0.1f, 70f), (0.3f, 55f), (0.5f, 10f), (0.9f, -85f)]);
 }

@@ -1,4 +1,5 @@
 using Quiver.Engine.Animation;
+using Quiver.Game.Scripts.Level;
 using Quiver.Game.Scripts.Player;
 
 namespace Quiver.Game.Prefabs.Hero;
@@ -27,6 +28,7 @@ public static partial class HeroAnimations
         .Trigger(AnimatorParameters.Sit).Trigger(AnimatorParameters.BirdJump).Trigger(AnimatorParameters.Pickup)
         .Trigger(AnimatorParameters.ApplePickup).Trigger(AnimatorParameters.Damage).Trigger(AnimatorParameters.DashTrigger)
         .Trigger(AnimatorParameters.Bonk).Trigger(AnimatorParameters.Climb).Trigger(AnimatorParameters.ArrowJump).Trigger(AnimatorParameters.Spiked)
+        .Trigger(DeerCutscene.SurprisedTrigger)
         .State("idle", Idle)
             .To(WakeUpState).When.True(AnimatorParameters.IsNewGame).When.True(AnimatorParameters.CutScene).Duration(0.05f)
             .To(SwampArriveState).When.True(AnimatorParameters.IsSwampStart).When.True(AnimatorParameters.CutScene).Duration(0.1f)
@@ -60,12 +62,14 @@ public static partial class HeroAnimations
         .State(SwampArriveState, SwampArrive).To("run").When.False(AnimatorParameters.CutScene).Duration(0.3f)
         .State(LookAroundState, LookAround).To("run").When.False(AnimatorParameters.CutScene).Duration(0.3f)
         .State(TempleArriveState, TempleArrive).To("run").ExitTime(1f).Duration(0.2f)
+        .State(SurprisedState, Surprised).To("run").ExitTime(1f).Duration(0.1f)
         .Any().To("flinch").When.Trigger(AnimatorParameters.Damage).Duration(0.04f)
         .Any().To("bonkFly").When.Trigger(AnimatorParameters.Bonk).Duration(0.04f)
         .Any().To("seated").When.Trigger(AnimatorParameters.Sit).Duration(0.06f)
         .Any().To("climbUp").When.Trigger(AnimatorParameters.Climb).Duration(0.04f)
         .Any().To("dash").When.Trigger(AnimatorParameters.DashTrigger).Duration(0.04f)
         .Any().To("springTuck").When.Trigger(AnimatorParameters.ArrowJump).Duration(0.04f)
+        .Any().To(SurprisedState).When.Trigger(DeerCutscene.SurprisedTrigger).Duration(0.05f)
         .Any().To("jumpUp").When.Trigger(AnimatorParameters.BirdJump).Duration(0.04f).CanTransitionToSelf()
         .Layer("Arms")
         .State("carry", Carry)

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Game.Levels;
+using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Prefabs.Mechanics;
 using Quiver.Game.Scripts.Level;
 using Quiver.Game.Scripts.ObjectPooling;
@@ -93,5 +95,27 @@ public class MechanicsLevelTests
         Assert.Equal(main.FieldOfView, mirror.Camera.FieldOfView);
         Assert.Same(main, course.Runtime.Rendering.MainCamera);
         Assert.Equal(WaterTemplate.ReflectionCameraName, mirror.Camera.GameObject.Name);
+    }
+
+    [Fact]
+    public void The_deer_bursts_as_the_hero_comes_near_and_the_hero_starts_in_surprise_then_runs_on()
+    {
+        SceneDriver course = Course();
+        Vector3 deer = course.Find("Deer1").Transform.Position;
+        Animator rig = course.Find(ObjectNames.HeroRig).GetComponent<Animator>()!;
+        PutHero(course, deer.X - 10f);
+
+        var states = new List<string>();
+        for (int frame = 0; frame < 180; frame++)
+        {
+            course.Frames(1);
+            states.Add(rig.GetCurrentState().Name);
+        }
+
+        Assert.Contains(HeroAnimations.SurprisedState, states);
+        Assert.Equal("run", states[^1]);
+        Assert.True(course.Find("Deer1").Transform.Find("Parts")!.GameObject.ActiveSelf, "the deer should have burst into glass");
+        Assert.True(Hero(course).Transform.Position.X > deer.X, "the hero runs on past the deer");
+        Assert.DoesNotContain(course.Test.Capture.Lines, line => line.Contains("has no parameter", StringComparison.Ordinal));
     }
 }
