@@ -7,6 +7,7 @@ using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Game.Prefabs.Arrows;
+using Quiver.Game.Prefabs.Effects;
 using Quiver.Game.Prefabs.Hero;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Vocabulary;
@@ -157,6 +158,6 @@ public static class DoorAndTeleportTemplates
             size: new FloatRange(0.15f, 0.45f), CrystalArt.GlassTop, CrystalArt.DebrisSortingOrder, onEnable: true);
         burst.Shape = ParticleShape.Circle;
         burst.ShapeRadius = radius;
-        burst.Gravity = ParticleSystem.StandardGravity * 1.6f;
+        burst.Gravity = EffectTemplates.ShardGravity;
     }
 }

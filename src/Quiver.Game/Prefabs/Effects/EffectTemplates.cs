@@ -23,7 +23,7 @@ public static class EffectTemplates
     public const int SortingOrder = 24;
 
     /// <summary>Glass falls a little faster than the world's gravity, so a burst reads as heavy shards.</summary>
-    private static readonly Vector3 ShardGravity = ParticleSystem.StandardGravity * 1.6f;
+    public static readonly Vector3 ShardGravity = ParticleSystem.StandardGravity * 1.6f;
     private static readonly Color SpiritWhite = new(0.85f, 1f, 1f, 1f);
 
     public static GameObject ShardEffect(GameRuntime runtime)
