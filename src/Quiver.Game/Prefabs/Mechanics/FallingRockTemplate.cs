@@ -39,8 +39,7 @@ public sealed class FallingRockTemplate : Template
         MechanicsParts.SharedSound(placement.Runtime, placement.Level.World, ObjectNames.LandingRockSfx, SoundIds.RockLand);
         holder.SetActive(false);
 
-        Vector2 corner = new(placement.Center.X - triggerLead, placement.Min.Y);
-        GameObject area = placement.Level.Area(placement.Name + "Trigger", [corner, corner + new Vector2(1f, 0f), corner + new Vector2(1f, 4f), corner + new Vector2(0f, 4f)], Tags.Untagged);
+        GameObject area = MechanicsParts.Tripline(placement, placement.Name + "Trigger", new Vector2(placement.Center.X - triggerLead, placement.Min.Y));
         area.AddComponent<ActivatorScript>().objectToActivate = holder;
         return holder;
     }

@@ -20,6 +20,11 @@ public static class MechanicsArt
     public const string Droplet = "Art/Mechanics/droplet.svg";
     public const string Puff = "Art/Mechanics/puff.svg";
     public const string Deer = "Art/Mechanics/deer.svg";
+    public const string Cobble = "Art/Mechanics/cobble.svg";
+    public const string PineBough = "Art/Mechanics/pine_bough.svg";
+    public const string Pinecone = "Art/Mechanics/pinecone.svg";
+    public const string Firefly = "Art/Mechanics/firefly.svg";
+    public const string Glow = Forest.ForestArt.Mote;
     /// <summary>Drawn with the props' order, just in front of them.</summary>
     public const int SortingOrder = GroundOrder.Props;
 }

@@ -36,6 +36,13 @@ public static class MechanicsParts
     public static GameObject? Named(GameRuntime runtime, string name) =>
         runtime.Scene.Objects.FirstOrDefault(o => !o.IsTemplate && !o.IsDestroyed && string.Equals(o.Name, name, StringComparison.Ordinal));
 
+    /// <summary>
+    /// An untagged trigger area of <paramref name="name"/>, a unit wide and <paramref name="height"/> tall, its lower left
+    /// corner at <paramref name="corner"/>: the line the hero crosses to set a mechanic off.
+    /// </summary>
+    public static GameObject Tripline(Placement placement, string name, Vector2 corner, float height = 4f) =>
+        placement.Level.Area(name, [corner, corner + new Vector2(1f, 0f), corner + new Vector2(1f, height), corner + new Vector2(0f, height)], Tags.Untagged);
+
     /// <summary>A template of a burst that plays once where it is copied.</summary>
     public static GameObject BurstTemplate(GameRuntime runtime, string name, string sprite, int count, FloatRange speed, FloatRange size, Color color)
     {

@@ -13,11 +13,20 @@ namespace Quiver.Game.Prefabs.Mechanics;
 /// <summary>
 /// A pool the hero wades through, mirroring the world above it (a second camera riding on "Main Camera", which must be
 /// placed earlier in the file), with spray and a babble that start a moment after the level. Placed on a shape; its top is the surface.
+/// A pool that names an earlier one in <see cref="reflectionOf"/> has no mirror of its own: the earlier pool's mirror jumps
+/// here once the hero has gone <see cref="handOverLead"/> past it, so one mirror serves a row of like pools.
 /// </summary>
 public sealed class WaterTemplate : Template
 {
     /// <summary>Fraction of the game view's size the reflection is rendered at.</summary>
     public float reflectionScale = 0.35f;
+    /// <summary>An earlier pool of the same size and depth whose mirror this pool takes over.</summary>
+    public GameObject? reflectionOf;
+    /// <summary>Units past the earlier pool's far end where the hero hands its mirror on, out of the camera's sight.</summary>
+    public float handOverLead = 14f;
+
+    /// <summary>Height of the line above the surface that the hero crosses to hand the mirror on.</summary>
+    private const float HandOverHeight = 6f;
 
     private static readonly Color Spray = new(0.85f, 0.97f, 1f, 0.9f);
 
@@ -30,13 +39,8 @@ public sealed class WaterTemplate : Template
 
         SpriteRenderer body = MechanicsParts.Picture(runtime, water.Transform, MechanicsArt.Water, size, name: "Surface", order: MechanicsArt.SortingOrder + 3);
         body.Transform.LocalPosition = new Vector3(centre, 0f);
-        GameObject mirror = runtime.CreateObject("Reflection", water.Transform);
-        mirror.Transform.LocalPosition = new Vector3(centre, -0.01f);
-        ReflectionRenderer reflection = mirror.AddComponent<ReflectionRenderer>();
-        reflection.Size = size;
-        reflection.SortingOrder = MechanicsArt.SortingOrder + 4;
-        reflection.ResolutionScale = reflectionScale;
-        reflection.Camera = ReflectionCamera(runtime);
+        if (reflectionOf == null) Mirror(runtime, water.Transform, centre, size);
+        else HandOver(placement, reflectionOf, new Vector3(placement.Center, 0f));
 
         GameObject spray = runtime.CreateObject("Spray", water.Transform);
         spray.Transform.LocalPosition = new Vector3(centre.X, centre.Y + size.Y * 0.5f, -0.05f);
@@ -56,6 +60,34 @@ public sealed class WaterTemplate : Template
         return water;
     }
 
+    private void Mirror(Quiver.Engine.GameRuntime runtime, Transform water, Vector2 centre, Vector2 size)
+    {
+        GameObject mirror = runtime.CreateObject(ReflectionName, water);
+        mirror.Transform.LocalPosition = new Vector3(centre, -0.01f);
+        ReflectionRenderer reflection = mirror.AddComponent<ReflectionRenderer>();
+        reflection.Size = size;
+        reflection.SortingOrder = MechanicsArt.SortingOrder + 4;
+        reflection.ResolutionScale = reflectionScale;
+        reflection.Camera = ReflectionCamera(runtime);
+    }
+
+    /// <summary>Gives the earlier pool's mirror a line past its far end that sends it on to this pool's middle.</summary>
+    private void HandOver(Placement placement, GameObject earlier, Vector3 centre)
+    {
+        ReflectionRenderer reflection = earlier.Transform.Find(ReflectionName)?.GetComponent<ReflectionRenderer>()
+            ?? throw new InvalidOperationException($"'{placement.Name}': reflectionOf must name an earlier Water with a mirror of its own, not '{earlier.Name}'.");
+        Vector2 size = placement.Size;
+        Vector3 from = reflection.Transform.Position;
+        if (Vector2.Distance(size, reflection.Size) > 0.05f || MathF.Abs(from.Y - centre.Y) > 0.05f)
+            throw new InvalidOperationException($"'{placement.Name}': a pool that takes over '{earlier.Name}''s mirror must be as wide, as deep and at the same height ({reflection.Size.X * 100f:0} × {reflection.Size.Y * 100f:0}, centre y {-from.Y * 100f:0} in the file).");
+        GameObject mirror = reflection.GameObject;
+        mirror.Layer = Layers.Triggers;
+        mirror.WithBox(new Vector2(1f, size.Y + HandOverHeight), new Vector2(size.X * 0.5f + handOverLead, HandOverHeight * 0.5f), trigger: true);
+        WaterReflectionMover mover = mirror.AddComponent<WaterReflectionMover>();
+        mover.moveToX = centre.X;
+        mover.worldTransform = placement.Level.World;
+    }
+
     /// <summary>The level's reflection camera: one, on the main camera, keeping its field of view.</summary>
     private static EngineCamera? ReflectionCamera(Quiver.Engine.GameRuntime runtime)
     {
@@ -73,4 +105,5 @@ public sealed class WaterTemplate : Template
     }
 
     public const string ReflectionCameraName = "ReflectionCamera";
+    public const string ReflectionName = "Reflection";
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
+using Quiver.Engine.Input;
 using Quiver.Engine.Mathematics;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
@@ -117,5 +118,107 @@ public class MechanicsLevelTests
         Assert.True(course.Find("Deer1").Transform.Find("Parts")!.GameObject.ActiveSelf, "the deer should have burst into glass");
         Assert.True(Hero(course).Transform.Position.X > deer.X, "the hero runs on past the deer");
         Assert.DoesNotContain(course.Test.Capture.Lines, line => line.Contains("has no parameter", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_hero_shakes_one_cone_down_per_hanging_place_and_each_is_switched_off_once_out_of_sight()
+    {
+        SceneDriver course = Course();
+        PutHero(course, 195f);
+        course.Seconds(4f);
+
+        // The long bough has a place for each of its four cones; the short one has two places for three.
+        GameObject[] Cones(string bough) => course.Runtime.Scene.Objects.Where(o => !o.IsTemplate && !o.IsDestroyed && o.Name.StartsWith(bough + "Cone", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(4, Cones("Bough1").Length);
+        Assert.Equal(2, Cones("Bough2").Length);
+        foreach (string bough in new[] { "Bough1", "Bough2" })
+        {
+            Assert.False(course.Find(bough).Transform.Find("Hanging")!.GameObject.ActiveSelf, $"{bough}'s hanging cones should have dropped");
+            Assert.All(Cones(bough), cone => Assert.InRange(cone.Transform.Position.Y, 0f, 0.8f));
+        }
+
+        for (int frame = 0; frame < 600 && Hero(course).Transform.Position.X < 250f; frame++) course.Frames(1);
+
+        Assert.All(Cones("Bough1").Concat(Cones("Bough2")), cone => Assert.False(cone.ActiveSelf, $"the cone at {cone.Transform.Position.X} is out of sight"));
+        Assert.DoesNotContain(course.Test.Capture.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_pools_mirror_jumps_to_the_second_pool_out_of_the_cameras_sight()
+    {
+        SceneDriver course = Course();
+        ReflectionRenderer mirror = course.Find("Pool1").Transform.Find(WaterTemplate.ReflectionName)!.GetComponent<ReflectionRenderer>()!;
+        float firstX = mirror.Transform.Position.X;
+        float secondX = course.Find("Pool2").Transform.Find("Surface")!.Position.X;
+        Assert.Null(course.Find("Pool2").Transform.Find(WaterTemplate.ReflectionName));
+        PutHero(course, 165f);
+
+        bool seenWhenMoved = true;
+        while (mirror.Transform.Position.X == firstX && Hero(course).Transform.Position.X < 200f)
+        {
+            seenWhenMoved = mirror.IsVisible;
+            course.Frames(1);
+        }
+
+        Assert.Equal(secondX, mirror.Transform.Position.X, 2);
+        Assert.False(seenWhenMoved, "the first pool should be out of sight when its mirror leaves it");
+        Assert.False(mirror.IsVisible, "the second pool should not be in sight yet");
+        Assert.Single(course.Test.Capture.Lines, line => line == WaterReflectionMover.MovedLogLine);
+    }
+
+    [Fact]
+    public void A_swell_rolls_along_the_cobbled_road_lifting_the_hero_and_leaves_it_flat()
+    {
+        SceneDriver course = Course();
+        Transform road = course.Find("Road1").Transform;
+        BumpyRoadScript swell = road.GetComponentInChildren<BumpyRoadScript>(includeInactive: true)!;
+        PutHero(course, road.Position.X - 6f);
+        course.Frames(5);
+        float standing = Hero(course).Transform.Position.Y;
+
+        float highest = standing;
+        for (int frame = 0; frame < 600 && Hero(course).Transform.Position.X < road.Position.X + 44f; frame++)
+        {
+            course.Frames(1);
+            highest = MathF.Max(highest, Hero(course).Transform.Position.Y);
+        }
+
+        Assert.True(Hero(course).Transform.Position.X >= road.Position.X + 44f, $"the hero stopped on the road at {Hero(course).Transform.Position.X}");
+        Assert.InRange(highest - standing, 0.6f, 2f);
+        Assert.True(swell.Transform.Position.X < road.Position.X - BumpyRoadScript.DeepestBump, "the swell has rolled off the road's near end");
+        Assert.All(swell.bumpParts, bump => Assert.Equal(road.Position.Y, bump.Position.Y, 2));
+        Assert.Equal(standing, Hero(course).Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void Fireflies_light_up_for_the_hero_rise_with_its_jump_and_wink_out_once_left_behind()
+    {
+        SceneDriver course = Course();
+        Transform glade = course.Find("Fireflies1").Transform;
+        var flies = new List<FollowScript>();
+        glade.GameObject.GetComponentsInChildren(flies, includeInactive: true);
+        Assert.All(flies, fly => Assert.False(fly.GameObject.ActiveSelf));
+        PutHero(course, glade.Position.X - 24f);
+        course.Seconds(1f);
+        Assert.All(flies, fly => Assert.True(fly.GameObject.ActiveSelf));
+
+        Vector3[] before = flies.Select(fly => fly.Transform.Position).ToArray();
+        float heroBefore = Hero(course).Transform.Position.Y;
+        course.Runtime.Input.PressButton(InputState.JumpButton);
+        course.Frames(15);
+        float rise = Hero(course).Transform.Position.Y - heroBefore;
+        Assert.True(rise > 1f, $"the hero should be in the air, not {rise} up");
+        for (int i = 0; i < flies.Count; i++)
+        {
+            Assert.Equal(before[i].Y + rise, flies[i].Transform.Position.Y, 2);
+            Assert.Equal(before[i].X, flies[i].Transform.Position.X, 3);
+        }
+
+        float lastGone = flies.Max(fly => fly.Transform.Position.X + fly.GetComponent<LeftBehindRemover>()!.removeDistance);
+        for (int frame = 0; frame < 600 && Hero(course).Transform.Position.X < lastGone + 0.5f; frame++) course.Frames(1);
+        course.Frames(2);
+
+        Assert.All(flies, fly => Assert.True(fly.GameObject.IsDestroyed, $"the firefly at {fly.Transform.Position.X} should have winked out"));
+        Assert.Equal(flies.Count, course.Runtime.Scene.Objects.Count(o => !o.IsTemplate && o.Name == "Fireflies1Wink"));
     }
 }
