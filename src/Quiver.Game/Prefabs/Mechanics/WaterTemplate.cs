@@ -81,6 +81,8 @@ public sealed class WaterTemplate : Template
         if (Vector2.Distance(size, reflection.Size) > 0.05f || MathF.Abs(from.Y - centre.Y) > 0.05f)
             throw new InvalidOperationException($"'{placement.Name}': a pool that takes over '{earlier.Name}''s mirror must be as wide, as deep and at the same height ({reflection.Size.X * 100f:0} × {reflection.Size.Y * 100f:0}, centre y {-from.Y * 100f:0} in the file).");
         GameObject mirror = reflection.GameObject;
+        if (mirror.GetComponent<WaterReflectionMover>() != null)
+            throw new InvalidOperationException($"'{placement.Name}': '{earlier.Name}''s mirror is already handed on to another pool; a mirror jumps ahead once, so give this pool a mirror of its own.");
         mirror.Layer = Layers.Triggers;
         mirror.WithBox(new Vector2(1f, size.Y + HandOverHeight), new Vector2(size.X * 0.5f + handOverLead, HandOverHeight * 0.5f), trigger: true);
         WaterReflectionMover mover = mirror.AddComponent<WaterReflectionMover>();
