@@ -14,4 +14,8 @@ public static class UserCacheFolder
         if (string.IsNullOrEmpty(cacheHome)) cacheHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
         return Path.Combine(cacheHome, GameFolder, name);
     }
+
+    /// <summary>What names a run's first scene in cache file names: its name with anything but letters and digits turned to '_', or "first-scene" when none was asked for.</summary>
+    public static string FirstSceneName(string? scene) =>
+        string.IsNullOrEmpty(scene) ? "first-scene" : string.Concat(scene.Select(static c => char.IsAsciiLetterOrDigit(c) ? c : '_'));
 }

@@ -14,6 +14,7 @@ public sealed class RasterCache
     private const string RasterFolder = "rasters";
     private const string Extension = ".raster";
     private const string SizeExtension = ".size";
+    private const string ListExtension = ".first-frame";
     /// <summary>"QRC1": the file layout below; a new layout takes a new number.</summary>
     private const uint Magic = 0x31435251;
 
@@ -109,6 +110,41 @@ public sealed class RasterCache
             using var text = new StreamWriter(file);
             text.Write(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{size.X:R} {size.Y:R}"));
         });
+
+    /// <summary>The rasters kept under this list name (what a scene's first frame drew), in order; empty when there is none or it does not read.</summary>
+    public IReadOnlyList<RasterKey> ReadList(string name)
+    {
+        string path = ListPathOf(name);
+        if (!File.Exists(path)) return [];
+        try
+        {
+            var keys = new List<RasterKey>();
+            foreach (string line in File.ReadLines(path))
+            {
+                string[] parts = line.Split(' ');
+                string[] size = parts.Length == 2 ? parts[1].Split('x') : [];
+                if (size.Length != 2 || parts[0].Length == 0 || !int.TryParse(size[0], out int width) || !int.TryParse(size[1], out int height) || width < 1 || height < 1)
+                    throw new InvalidDataException($"'{line}' names no raster");
+                keys.Add(new RasterKey(parts[0], width, height));
+            }
+            return keys;
+        }
+        catch (Exception unreadable) when (unreadable is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            TryDelete(path);
+            return [];
+        }
+    }
+
+    /// <summary>Keeps a list of rasters under a name, for <see cref="ReadList"/> in later runs; thread-safe.</summary>
+    public void WriteList(string name, IReadOnlyList<RasterKey> keys) =>
+        WriteAtomically(ListPathOf(name), file =>
+        {
+            using var text = new StreamWriter(file);
+            foreach (RasterKey key in keys) text.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{key.ContentHash} {key.Width}x{key.Height}"));
+        });
+
+    private string ListPathOf(string name) => Path.Combine(folder, name + ListExtension);
 
     private string SizePathOf(string contentHash) => Path.Combine(folder, contentHash + SizeExtension);
 

@@ -21,6 +21,9 @@ public sealed class SpriteTextures : IDisposable
     private readonly List<Task> running = new();
     private readonly List<int> done = new();
     private long frame;
+    /// <summary>Rasters read ahead for the first preload, and the list they came from (see <see cref="Prefetch"/>).</summary>
+    private Task<(IReadOnlyList<RasterKey> Listed, Dictionary<RasterKey, Raster> Rasters)>? prefetched;
+    private string? firstFrameList;
 
     /// <param name="cache">Where rasters are kept between runs; null rasterises every picture each run.</param>
     public SpriteTextures(ArtLibrary library, RasterCache? cache = null)
@@ -62,9 +65,31 @@ public sealed class SpriteTextures : IDisposable
     public void ParseAll(IEnumerable<string> spriteIds) => library.LoadAll(spriteIds);
 
     /// <summary>
+    /// Starts reading from the cache, on workers, the rasters that the first frame of earlier runs under this
+    /// list name drew (their first scene's), while the window opens; the next <see cref="Preload"/> takes them
+    /// from memory and keeps its own list for the runs after.
+    /// </summary>
+    public void Prefetch(string listName)
+    {
+        if (cache is null) return;
+        RasterCache kept = cache;
+        firstFrameList = listName;
+        prefetched = Task.Run(() =>
+        {
+            IReadOnlyList<RasterKey> keys = kept.ReadList(listName);
+            var read = new Raster?[keys.Count];
+            Parallel.For(0, keys.Count, i => read[i] = kept.TryRead(keys[i].ContentHash, keys[i].Width, keys[i].Height) is { } image ? new Raster(image, image.Coverage()) : null);
+            var rasters = new Dictionary<RasterKey, Raster>();
+            for (int i = 0; i < keys.Count; i++)
+                if (read[i] is { } raster) rasters[keys[i]] = raster;
+            return (keys, rasters);
+        });
+    }
+
+    /// <summary>
     /// Rasterises sprites about to be drawn (a scene just loaded): those in <paramref name="now"/> side by side
-    /// on worker threads before returning, those in <paramref name="later"/> in the background. Every SVG is
-    /// parsed first, so a bad file fails here.
+    /// on worker threads before returning, uploaded in turn while the rest are still drawn, those in
+    /// <paramref name="later"/> in the background. Every SVG is parsed first, so a bad file fails here.
     /// </summary>
     public void Preload(IReadOnlyList<SpriteSize> now, IReadOnlyList<SpriteSize> later)
     {
@@ -81,9 +106,25 @@ public sealed class SpriteTextures : IDisposable
             if (needed && !jobs.Contains((entry, pixels))) Request(entry, pixels);
         }
 
-        var images = new Raster[jobs.Count];
-        Parallel.For(0, jobs.Count, i => images[i] = Rasterize(jobs[i].Entry.Art, jobs[i].Pixels));
-        for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i], jobs[i].Pixels);
+        IReadOnlyDictionary<RasterKey, Raster> ready = TakePrefetched(jobs.ConvertAll(static job => KeyOf(job.Entry.Art, job.Pixels)));
+        var images = new Task<Raster>[jobs.Count];
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            (SvgArt art, int pixels) = (jobs[i].Entry.Art, jobs[i].Pixels);
+            images[i] = ready.TryGetValue(KeyOf(art, pixels), out Raster raster) ? Task.FromResult(raster) : Task.Run(() => Rasterize(art, pixels));
+        }
+        for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i].GetAwaiter().GetResult(), jobs[i].Pixels);
+    }
+
+    /// <summary>The prefetched rasters, once: the first preload also keeps the list of what it drew, when that changed.</summary>
+    private IReadOnlyDictionary<RasterKey, Raster> TakePrefetched(List<RasterKey> drawn)
+    {
+        if (prefetched is not { } reading || firstFrameList is not { } listName) return new Dictionary<RasterKey, Raster>();
+        (prefetched, firstFrameList) = (null, null);
+        ((IAsyncResult)reading).AsyncWaitHandle.WaitOne();
+        (IReadOnlyList<RasterKey> listed, Dictionary<RasterKey, Raster> rasters) = reading.IsCompletedSuccessfully ? reading.Result : ([], new());
+        if (!listed.SequenceEqual(drawn)) cache!.WriteList(listName, drawn);
+        return rasters;
     }
 
     /// <summary>A texture of the sprite for drawing it over a rectangle of this many pixels.</summary>
@@ -189,16 +230,21 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Runs on worker threads: the pixels (from the cache when it has them) and where they show.</summary>
     private Raster Rasterize(SvgArt art, int longSidePixels)
     {
-        float scale = longSidePixels / MathF.Max(art.Width, art.Height);
-        int width = Math.Max(1, (int)MathF.Round(art.Width * scale));
-        int height = Math.Max(1, (int)MathF.Round(art.Height * scale));
-        RasterImage? image = cache?.TryRead(art.ContentHash, width, height);
+        RasterKey key = KeyOf(art, longSidePixels);
+        RasterImage? image = cache?.TryRead(key.ContentHash, key.Width, key.Height);
         if (image is null)
         {
-            image = art.Rasterize(width, height);
+            image = art.Rasterize(key.Width, key.Height);
             cache?.Write(art.ContentHash, image);
         }
         return new Raster(image, image.Coverage());
+    }
+
+    /// <summary>The picture's raster whose longer side has this many pixels.</summary>
+    private static RasterKey KeyOf(SvgArt art, int longSidePixels)
+    {
+        float scale = longSidePixels / MathF.Max(art.Width, art.Height);
+        return new RasterKey(art.ContentHash, Math.Max(1, (int)MathF.Round(art.Width * scale)), Math.Max(1, (int)MathF.Round(art.Height * scale)));
     }
 
     private readonly record struct Raster(RasterImage Image, RasterCoverage Coverage);

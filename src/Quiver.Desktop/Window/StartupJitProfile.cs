@@ -30,10 +30,6 @@ internal static class StartupJitProfile
         ProfileOptimization.StartProfile(FileName(options.Scene));
     }
 
-    /// <summary>The profile's file name: the scene's name with anything but letters and digits turned to '_'.</summary>
-    public static string FileName(string? firstScene)
-    {
-        string scene = string.IsNullOrEmpty(firstScene) ? "first-scene" : string.Concat(firstScene.Select(static c => char.IsAsciiLetterOrDigit(c) ? c : '_'));
-        return "window-" + scene + Extension;
-    }
+    /// <summary>The profile's file name, after the first scene.</summary>
+    public static string FileName(string? firstScene) => "window-" + UserCacheFolder.FirstSceneName(firstScene) + Extension;
 }

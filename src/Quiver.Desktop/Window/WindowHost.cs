@@ -11,29 +11,44 @@ public static class WindowHost
     /// <param name="logSinks">Receive the game's log lines and the window's own.</param>
     public static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks)
     {
-        using var devices = new RaylibDeviceReader();
-        return Run(game, options, logSinks, devices);
+        // The devices' own display connection and pad files open beside the window.
+        Task<RaylibDeviceReader> opening = Task.Run(() => new RaylibDeviceReader());
+        try
+        {
+            return Run(game, options, logSinks, () => opening.GetAwaiter().GetResult());
+        }
+        finally
+        {
+            ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
+            if (opening.IsCompletedSuccessfully) opening.Result.Dispose();
+        }
     }
 
-    /// <summary>Runs with the devices read from <paramref name="deviceReader"/> (tests script them).</summary>
-    internal static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks, IDeviceReader deviceReader)
+    /// <summary>Runs with the devices <paramref name="openDevices"/> gives once the window is open (tests script them).</summary>
+    internal static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks, Func<IDeviceReader> openDevices)
     {
-        var driver = new RunDriver(game, options, logSinks);
         // The window's own lines (sound device, timings) differ from a headless run's, so they stay out of the game's log and its report.
         var hostLog = new Log();
         foreach (ILogSink sink in logSinks) hostLog.AddSink(sink);
 
-        // The window opens as asked; the first scene may wish otherwise (a saved setting), and the window follows from the first frame.
-        driver.Runtime.Screen.Fullscreen = options.Fullscreen;
         // Building the scene needs no window, and opening the window takes long: they go side by side.
-        Task building = Task.Run(driver.BuildFirstScene);
-        using WindowSession session = OpenWhile(building, () => new WindowSession(driver, hostLog, ContentRoot(game), deviceReader));
-        building.GetAwaiter().GetResult();
-        session.ShowFirstScene();
+        Task<RunDriver> building = Task.Run(() => BuildFirstScene(game, options, logSinks));
+        using WindowSession session = OpenWhile(building, () => new WindowSession(options, game, hostLog, ContentRoot(game), openDevices));
+        RunDriver driver = building.GetAwaiter().GetResult();
+        session.ShowFirstScene(driver);
         RunReport report = driver.Run(session);
         FrameStats stats = session.Stats;
         hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, {stats.Summary(session.WorldFillScreens)}.");
         return report;
+    }
+
+    private static RunDriver BuildFirstScene(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks)
+    {
+        var driver = new RunDriver(game, options, logSinks);
+        // The window opens as asked; the first scene may wish otherwise (a saved setting), and the window follows from the first frame.
+        driver.Runtime.Screen.Fullscreen = options.Fullscreen;
+        driver.BuildFirstScene();
+        return driver;
     }
 
     /// <summary>Opens the session; should that fail, the build still running on the runtime is let finish first.</summary>

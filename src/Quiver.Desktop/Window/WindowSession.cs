@@ -16,7 +16,6 @@ namespace Quiver.Desktop.Window;
 internal sealed class WindowSession : IRunHost, IDisposable
 {
     private readonly RunOptions options;
-    private readonly GameRuntime runtime;
     private readonly DesktopWindow window;
     private readonly FontSet fonts;
     private readonly ArtLibrary art;
@@ -26,41 +25,47 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private readonly WorldDrawer world;
     private readonly WindowPresenter presenter;
     private readonly InputDevices devices;
-    private readonly RaylibAudioDevice? audio;
+    private readonly Task<RaylibAudioDevice?> audioOpening;
+    private RaylibAudioDevice? audio;
+    private GameRuntime? joined;
     private readonly FocusPause focusPause = new();
     private readonly Task warmUp;
     // A scripted or counted run must not depend on which window of the display has focus.
     private readonly bool followsFocus;
     private int appliedTargetFrameRate = int.MinValue;
 
-    /// <summary>Opens the window and what draws, sounds and reads through it; touches nothing of the runtime, whose first scene may be building meanwhile.</summary>
+    /// <summary>Opens the window and what draws, sounds and reads through it, before the runtime is there: its first scene may be building meanwhile.</summary>
     /// <param name="hostLog">Receives what the window host itself has to say (the sound device).</param>
     /// <param name="contentRoot">Folder that sprite ids and the font path are relative to.</param>
-    /// <param name="deviceReader">Where the keyboard, mouse, gamepad and touch points are read.</param>
-    public WindowSession(RunDriver driver, Log hostLog, string contentRoot, IDeviceReader deviceReader)
+    /// <param name="openDevices">Where the keyboard, mouse, gamepad and touch points are read; asked once the window is open.</param>
+    public WindowSession(RunOptions options, GameDefinition game, Log hostLog, string contentRoot, Func<IDeviceReader> openDevices)
     {
-        options = driver.Options;
-        runtime = driver.Runtime;
+        this.options = options;
         followsFocus = options.Timeline is null && options.Frames is null;
         warmUp = SvgArt.StartWarmUp();
-        window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
-        fonts = FontSet.Load(contentRoot);
         var rasterCache = new RasterCache(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable));
         art = new ArtLibrary(contentRoot, rasterCache);
         textures = new SpriteTextures(art, rasterCache);
+        textures.Prefetch(UserCacheFolder.FirstSceneName(options.Scene));
+        window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
+        // The sound device needs no window, only raylib's log level, which the window has set.
+        audioOpening = Task.Run(() => RaylibAudioDevice.Open(hostLog, options.Mute, game.Sounds));
+        fonts = FontSet.Load(contentRoot);
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);
         world = new WorldDrawer(textures, fonts);
         presenter = new WindowPresenter(world, new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
-        devices = new InputDevices(options.Developer ? new HashSet<Key>() : driver.Game.DeveloperKeys, deviceReader);
-        devices.Gamepad.StickDriver = driver.StickDriver;
-
-        audio = RaylibAudioDevice.Open(hostLog, options.Mute, driver.Game.Sounds);
+        devices = new InputDevices(options.Developer ? new HashSet<Key>() : game.DeveloperKeys, openDevices());
     }
 
-    /// <summary>Joins the runtime, its first scene built: sounds, screen size and drawing go through the window, and the scene's art is made ready.</summary>
-    public void ShowFirstScene()
+    private GameRuntime Runtime => joined ?? throw new InvalidOperationException("The window session has not joined a runtime yet.");
+
+    /// <summary>Joins the driver's runtime, its first scene built: sounds, screen size and drawing go through the window, and the scene's art is made ready.</summary>
+    public void ShowFirstScene(RunDriver driver)
     {
+        GameRuntime runtime = joined = driver.Runtime;
+        devices.Gamepad.StickDriver = driver.StickDriver;
+        audio = audioOpening.GetAwaiter().GetResult();
         if (audio is not null) runtime.Audio.Device = audio;
         runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
         runtime.Presenter = presenter;
@@ -87,7 +92,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
         if (followsFocus) FollowFocus();
         if (!focusPause.IsPaused) return FrameStep.Run;
-        presenter.PresentPaused(runtime);
+        presenter.PresentPaused(Runtime);
         return FrameStep.Hold;
     }
 
@@ -101,10 +106,15 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
     public void Dispose()
     {
-        runtime.Presenter = null;
-        runtime.Scenes.SceneLoaded -= PreloadSceneArt;
-        runtime.Scenes.ResourcesReleaseRequested -= textures.ReleaseUnused;
-        audio?.Dispose();
+        if (joined is { } runtime)
+        {
+            runtime.Presenter = null;
+            runtime.Scenes.SceneLoaded -= PreloadSceneArt;
+            runtime.Scenes.ResourcesReleaseRequested -= textures.ReleaseUnused;
+        }
+        // A sound device still opening is let finish, and closed.
+        ((IAsyncResult)audioOpening).AsyncWaitHandle.WaitOne();
+        if (audioOpening.IsCompletedSuccessfully) audioOpening.Result?.Dispose();
         presenter.Dispose();
         world.Dispose();
         postProcess.Dispose();
@@ -119,7 +129,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
     {
         bool wasPaused = focusPause.IsPaused;
         if (focusPause.Update(window.IsFocused, Raylib.IsMouseButtonPressed(MouseButton.Left))) devices.Pointer.IgnoreMouseUntilRelease();
-        if (focusPause.IsPaused && !wasPaused && runtime.NotifyFocusLost()) focusPause.Resume();
+        if (focusPause.IsPaused && !wasPaused && Runtime.NotifyFocusLost()) focusPause.Resume();
         overlay.Paused = focusPause.IsPaused;
         if (focusPause.IsPaused != wasPaused) audio?.SetPaused(focusPause.IsPaused);
     }
@@ -127,21 +137,21 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private void HandleHostKeys()
     {
         // The game's settings and F11 both go through the screen's wish; the window follows it.
-        if (HostKeys.FullscreenPressed()) runtime.Screen.Fullscreen = !runtime.Screen.Fullscreen;
-        if (runtime.Screen.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
+        if (HostKeys.FullscreenPressed()) Runtime.Screen.Fullscreen = !Runtime.Screen.Fullscreen;
+        if (Runtime.Screen.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
         if (HostKeys.ControlsPressed()) overlay.ShowControls = !overlay.ShowControls;
         if (!window.RefitViewport()) return;
-        runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
+        Runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
         presenter.Resize(window.Viewport);
     }
 
     private void ApplyTargetFrameRate()
     {
-        int target = options.Uncapped ? 0 : runtime.Clock.TargetFrameRate;
+        int target = options.Uncapped ? 0 : Runtime.Clock.TargetFrameRate;
         if (target == appliedTargetFrameRate) return;
         Raylib.SetTargetFPS(Math.Max(target, 0));
         appliedTargetFrameRate = target;
     }
 
-    private void PreloadSceneArt(SceneDefinition scene) => world.Preload(runtime, window.Viewport.Width, window.Viewport.Height);
+    private void PreloadSceneArt(SceneDefinition scene) => world.Preload(Runtime, window.Viewport.Width, window.Viewport.Height);
 }

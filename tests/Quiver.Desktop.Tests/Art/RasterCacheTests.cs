@@ -74,6 +74,32 @@ public sealed class RasterCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_list_of_rasters_reads_back_in_order_under_its_own_name()
+    {
+        RasterKey[] drawn = [new(Hash, Width, Height), new("DEF456", 1, 2048), new(Hash, 20, 15)];
+        cache.WriteList("Playground", drawn);
+
+        Assert.Equal(drawn, cache.ReadList("Playground"));
+        Assert.Empty(cache.ReadList("MainMenu"));
+        Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("ABC123 40x30\nDEF456 tall")]
+    [InlineData("ABC123 0x30")]
+    [InlineData("ABC123 40 30")]
+    [InlineData(" 40x30")]
+    public void A_damaged_list_of_rasters_reads_as_empty_and_is_removed(string content)
+    {
+        cache.WriteList("Playground", [new(Hash, Width, Height)]);
+        string path = OnlyFile();
+        File.WriteAllText(path, content);
+
+        Assert.Empty(cache.ReadList("Playground"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
     public void A_cache_that_cannot_be_written_costs_nothing_but_the_time()
     {
         string blocked = Path.Combine(folder.FullName, "file");

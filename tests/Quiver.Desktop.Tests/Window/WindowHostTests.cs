@@ -432,7 +432,7 @@ public sealed class WindowHostTests : IDisposable
         keys.KeysDown.Add(Raylib_cs.KeyboardKey.Enter);
         keys.KeysPressed.Enqueue(Raylib_cs.KeyboardKey.Enter);
 
-        WindowHost.Run(Game(scene), new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true }, [], keys);
+        WindowHost.Run(Game(scene), new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true }, [], () => keys);
 
         // Canvas 1920x1080 on 640x360: the signs are 200x50 pixels, centred at y 130 and 230.
         Screenshot picture = Screenshot.Load(shot);

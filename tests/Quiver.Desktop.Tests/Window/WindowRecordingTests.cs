@@ -53,7 +53,7 @@ public sealed class WindowRecordingTests : IDisposable
             ? new ScriptedDeviceReader(Gamepad, _ => [])
             : new ScriptedDeviceReader(_ => default, Touches);
 
-        RunReport played = WindowHost.Run(QuiverGame.Definition, options, [], reader);
+        RunReport played = WindowHost.Run(QuiverGame.Definition, options, [], () => reader);
         InputTimeline timeline = InputTimeline.Load(recording);
         RunReport replayed = new HeadlessHost(QuiverGame.Definition, new RunOptions
         {
