@@ -27,7 +27,7 @@ public sealed class RasterCoverage
         ArgumentOutOfRangeException.ThrowIfNotEqual(shownRows.Length, rows);
         ArgumentOutOfRangeException.ThrowIfNotEqual(solidRows.Length, rows);
         (Min, Max, Columns, Rows, this.shownRows, this.solidRows) = (min, max, columns, rows, shownRows, solidRows);
-        ulong all = Run(0, columns - 1);
+        ulong all = BitRuns.Run<ulong>(0, columns - 1);
         IsOpaque = Array.TrueForAll(solidRows, row => row == all);
     }
 
@@ -48,12 +48,4 @@ public sealed class RasterCoverage
 
     /// <summary>Left or top edge of a column or row as a fraction of the picture; <paramref name="index"/> may be the count, for the far edge.</summary>
     public static float Edge(int index, int count) => (float)index / count;
-
-    /// <summary>The bits of columns <paramref name="first"/> to <paramref name="last"/>; none when last is before first.</summary>
-    public static ulong Run(int first, int last)
-    {
-        if (last < first) return 0ul;
-        int count = last - first + 1;
-        return (count == 64 ? ulong.MaxValue : (1ul << count) - 1ul) << first;
-    }
 }

@@ -46,7 +46,7 @@ public sealed record RasterImage(int Width, int Height, byte[] Rgba)
             }
         }
 
-        ulong all = RasterCoverage.Run(0, columns - 1);
+        ulong all = BitRuns.Run<ulong>(0, columns - 1);
         var solid = new ulong[rows];
         for (int row = 0; row < rows; row++) solid[row] = all & ~notSolid[row];
         if (right < 0) return new RasterCoverage(Vector2.Zero, Vector2.Zero, columns, rows, new ulong[rows], new ulong[rows]);

@@ -1,16 +1,19 @@
 using System.Numerics;
+using Quiver.Desktop.Art;
 
 namespace Quiver.Desktop.Rendering;
 
 /// <summary>
 /// The parts of the view already covered by solid picture parts nearer the camera, in square tiles of at
-/// most <see cref="TilesPerRow"/> to a row (one bit each): what lies wholly under covered tiles need not be drawn.
+/// most <see cref="TilesPerRow"/> to a row (one bit each): what lies under covered tiles need not be drawn.
 /// </summary>
 internal sealed class OcclusionGrid
 {
     private const int TilesPerRow = 128;
 
     private UInt128[] tiles = new UInt128[1];
+    /// <summary>Per tile row of the box being split, its tiles that are not covered.</summary>
+    private UInt128[] open = new UInt128[1];
     private float tileSize = 1f;
     private int rowCount;
     private int columnCount;
@@ -22,7 +25,11 @@ internal sealed class OcclusionGrid
         rowCount = Math.Max(1, (int)MathF.Ceiling(height / tileSize));
         columnCount = Math.Max(1, (int)MathF.Ceiling(width / tileSize));
         viewSize = new Vector2(width, height);
-        if (tiles.Length < rowCount) tiles = new UInt128[rowCount];
+        if (tiles.Length < rowCount)
+        {
+            tiles = new UInt128[rowCount];
+            open = new UInt128[rowCount];
+        }
         Array.Clear(tiles, 0, rowCount);
     }
 
@@ -36,43 +43,32 @@ internal sealed class OcclusionGrid
         int firstRow = Math.Max(0, (int)MathF.Ceiling(min.Y / tileSize));
         int lastRow = Math.Min(rowCount, (int)MathF.Floor(max.Y / tileSize)) - 1;
         if (lastColumn < firstColumn || lastRow < firstRow) return;
-        UInt128 bits = Span(firstColumn, lastColumn);
+        UInt128 bits = BitRuns.Run<UInt128>(firstColumn, lastColumn);
         for (int row = firstRow; row <= lastRow; row++) tiles[row] |= bits;
     }
 
-    /// <summary>The columns of tiles that the span from <paramref name="left"/> to <paramref name="right"/> (pixels) touches inside the view; none outside it.</summary>
-    public UInt128 ColumnsTouched(float left, float right)
-    {
-        int firstColumn = Math.Max(0, (int)MathF.Floor(left / tileSize));
-        int lastColumn = Math.Min(columnCount - 1, (int)MathF.Ceiling(right / tileSize) - 1);
-        return lastColumn < firstColumn ? UInt128.Zero : Span(firstColumn, lastColumn);
-    }
-
     /// <summary>
-    /// Of the boxes reaching from <paramref name="top"/> to <paramref name="bottom"/> (pixels) across the tile columns
-    /// in <paramref name="columns"/> (from <see cref="ColumnsTouched"/>), the bits of those in <paramref name="candidates"/>
-    /// whose every tile inside the view is covered: a box wholly outside the view hides nothing and counts as hidden.
+    /// Adds to <paramref name="parts"/> the parts of the box (pixels) inside the view that are not under covered tiles,
+    /// as boxes that overlap nowhere.
     /// </summary>
-    public ulong HiddenColumns(float top, float bottom, ulong candidates, ReadOnlySpan<UInt128> columns)
+    public void AddUncovered(Vector2 min, Vector2 max, List<(Vector2 Min, Vector2 Max)> parts)
     {
-        int firstRow = Math.Max(0, (int)MathF.Floor(top / tileSize));
-        int lastRow = Math.Min(rowCount - 1, (int)MathF.Ceiling(bottom / tileSize) - 1);
-        UInt128 covered = UInt128.MaxValue;
-        for (int row = firstRow; row <= lastRow; row++) covered &= tiles[row];
-        ulong hidden = 0ul;
-        while (candidates != 0ul)
-        {
-            int column = BitOperations.TrailingZeroCount(candidates);
-            candidates &= candidates - 1ul;
-            if ((covered & columns[column]) == columns[column]) hidden |= 1ul << column;
-        }
-        return hidden;
-    }
+        min = Vector2.Max(min, Vector2.Zero);
+        max = Vector2.Min(max, viewSize);
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        int firstColumn = (int)MathF.Floor(min.X / tileSize);
+        int lastColumn = Math.Min(columnCount - 1, (int)MathF.Ceiling(max.X / tileSize) - 1);
+        int firstRow = (int)MathF.Floor(min.Y / tileSize);
+        int lastRow = Math.Min(rowCount - 1, (int)MathF.Ceiling(max.Y / tileSize) - 1);
+        UInt128 columns = BitRuns.Run<UInt128>(firstColumn, lastColumn);
+        for (int row = firstRow; row <= lastRow; row++) open[row] = ~tiles[row] & columns;
 
-    /// <summary>The bits of tile columns first..last.</summary>
-    private static UInt128 Span(int first, int last)
-    {
-        int count = last - first + 1;
-        return (count == TilesPerRow ? UInt128.MaxValue : (UInt128.One << count) - UInt128.One) << first;
+        var boxes = new CellBoxes<UInt128>(open.AsSpan(firstRow, lastRow - firstRow + 1));
+        while (boxes.Next(out int fromColumn, out int toColumn, out int fromRow, out int toRow))
+        {
+            var from = new Vector2(fromColumn, firstRow + fromRow) * tileSize;
+            var to = new Vector2(toColumn + 1, firstRow + toRow + 1) * tileSize;
+            parts.Add((Vector2.Max(from, min), Vector2.Min(to, max)));
+        }
     }
 }

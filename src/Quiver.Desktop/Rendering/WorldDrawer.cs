@@ -26,6 +26,8 @@ internal sealed class WorldDrawer : IDisposable
     private const int InitialItems = 256;
     /// <summary>A quad whose sides lean less than this (pixels) counts as upright for hiding.</summary>
     private const float UprightPixels = 0.5f;
+    /// <summary>A quad whose sides lean less than this (pixels) lies along the screen's axes, so the tiles it is trimmed to are exact.</summary>
+    private const float SquarePixels = 1e-3f;
     /// <summary>Where a text's rim is drawn round it: eight copies, a rim's width away.</summary>
     private static readonly Vector2[] OutlineDirections =
     [
@@ -48,9 +50,12 @@ internal sealed class WorldDrawer : IDisposable
     private Raylib_cs.Color[] colors = new Raylib_cs.Color[InitialStripPoints];
     private readonly OcclusionGrid occlusion = new();
     private readonly ReflectionPass reflections = new();
-    /// <summary>Per item, where its rows of hidden cells start in <see cref="hiddenRows"/> (a word per row of its picture's cells).</summary>
-    private int[] hiddenStart = new int[InitialItems];
-    private ulong[] hiddenRows = new ulong[InitialItems];
+    /// <summary>Per item, its range of <see cref="pieces"/>.</summary>
+    private (int Start, int End)[] pieceRanges = new (int, int)[InitialItems];
+    /// <summary>The parts of the items' pictures to draw, as fractions of each picture (x right, y down).</summary>
+    private (Vector2 From, Vector2 To)[] pieces = new (Vector2, Vector2)[InitialItems];
+    private int pieceCount;
+    private readonly List<(Vector2 Min, Vector2 Max)> uncovered = new();
     private SpriteImage[] images = new SpriteImage[InitialItems];
     private int viewWidth;
     private int viewHeight;
@@ -74,7 +79,7 @@ internal sealed class WorldDrawer : IDisposable
     /// <summary>Rows of the view (pixels) that the reflection being drawn shows; items wholly above or below are skipped.</summary>
     private float bandTop;
     private float bandBottom;
-    /// <summary>The frame, view and item count that <see cref="hiddenRows"/> were last found for.</summary>
+    /// <summary>The frame, view and item count that <see cref="pieces"/> were last found for.</summary>
     private long hiddenFrame = -1;
     private Matrix4x4 hiddenView;
     private int hiddenCount;
@@ -195,22 +200,23 @@ internal sealed class WorldDrawer : IDisposable
     }
 
     /// <summary>
-    /// Front to back, notes which cells of each sprite's picture lie wholly behind solid cells of sprites drawn
-    /// after it (the ground hides the lower half of every backdrop), so drawing skips them. Only upright sprites
-    /// take part; an untinted solid cell of a sprite without a mask hides what is behind it.
+    /// Front to back, finds the parts of each sprite's picture to draw: the cells where it shows, less the tiles of the
+    /// view that solid cells of sprites drawn after it cover (the ground hides the lower half of every backdrop). Only
+    /// sprites along the screen's axes are trimmed so, and only upright ones hide: an untinted solid cell of a sprite
+    /// without a mask hides what is behind it.
     /// </summary>
     private void FindHidden(ReadOnlySpan<RenderItem> items, in ViewProjection projection)
     {
         occlusion.Reset(viewWidth, viewHeight);
-        if (hiddenStart.Length < items.Length)
+        if (pieceRanges.Length < items.Length)
         {
-            hiddenStart = new int[Math.Max(items.Length, hiddenStart.Length * 2)];
-            images = new SpriteImage[hiddenStart.Length];
+            pieceRanges = new (int, int)[Math.Max(items.Length, pieceRanges.Length * 2)];
+            images = new SpriteImage[pieceRanges.Length];
         }
-        int used = 0;
+        pieceCount = 0;
         for (int i = items.Length - 1; i >= 0; i--)
         {
-            hiddenStart[i] = used;
+            pieceRanges[i] = (pieceCount, pieceCount);
             images[i] = default;
             if (items[i].Kind != RenderKind.Sprite) continue;
             var sprite = (SpriteRenderer)items[i].Renderer;
@@ -221,65 +227,63 @@ internal sealed class WorldDrawer : IDisposable
                 images[i] = textures.GetImage(sprite.Sprite, quad.Width, quad.Height);
                 coverage = images[i].Coverage;
             }
-            if (hiddenRows.Length < used + coverage.Rows) Array.Resize(ref hiddenRows, Math.Max(used + coverage.Rows, hiddenRows.Length * 2));
-            Span<ulong> hidden = hiddenRows.AsSpan(used, coverage.Rows);
-            hidden.Clear();
-            used += coverage.Rows;
-            if (!IsUpright(quad)) continue;
-
-            FindHiddenCells(quad, coverage, sprite.FlipX, sprite.FlipY, hidden);
-            if (sprite.Color.A >= 1f && sprite.MaskInteraction == SpriteMaskInteraction.None) CoverSolid(quad, coverage, sprite.FlipX, sprite.FlipY);
+            AddPieces(quad, coverage, sprite.FlipX, sprite.FlipY);
+            pieceRanges[i] = (pieceRanges[i].Start, pieceCount);
+            if (IsUpright(quad) && sprite.Color.A >= 1f && sprite.MaskInteraction == SpriteMaskInteraction.None) CoverSolid(quad, coverage, sprite.FlipX, sprite.FlipY);
         }
+    }
+
+    /// <summary>The picture's shown cells in boxes; on a quad along the screen's axes, each less the tiles already covered.</summary>
+    private void AddPieces(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY)
+    {
+        bool square = MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y) <= SquarePixels && MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) <= SquarePixels;
+        Span<ulong> shown = stackalloc ulong[coverage.Rows];
+        for (int row = 0; row < coverage.Rows; row++) shown[row] = coverage.ShownRow(row);
+        var boxes = new CellBoxes<ulong>(shown);
+        while (boxes.Next(out int firstColumn, out int lastColumn, out int firstRow, out int lastRow))
+        {
+            (Vector2 from, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, firstRow, lastRow);
+            if (to.X <= from.X || to.Y <= from.Y) continue;
+            if (!square)
+            {
+                AddPiece(from, to);
+                continue;
+            }
+            Vector2 a = PicturePoint(quad, from, flipX, flipY);
+            Vector2 b = PicturePoint(quad, to, flipX, flipY);
+            uncovered.Clear();
+            occlusion.AddUncovered(Vector2.Min(a, b), Vector2.Max(a, b), uncovered);
+            foreach ((Vector2 min, Vector2 max) in uncovered)
+            {
+                Vector2 c = PictureAt(quad, min, flipX, flipY);
+                Vector2 d = PictureAt(quad, max, flipX, flipY);
+                AddPiece(Vector2.Min(c, d), Vector2.Max(c, d));
+            }
+        }
+    }
+
+    private void AddPiece(Vector2 from, Vector2 to)
+    {
+        if (pieceCount == pieces.Length) Array.Resize(ref pieces, pieces.Length * 2);
+        pieces[pieceCount++] = (from, to);
     }
 
     /// <summary>
-    /// Marks the picture's shown cells that lie wholly under covered tiles; the quad is upright, so a cell's screen
-    /// box is its column's span across by its row's span down, each widened by the quad's lean.
+    /// Covers the sprite's solid cells, in boxes as large as they come, so that boxes are large next to the grid's tiles;
+    /// each box is narrowed by the quad's lean, which may leave its corners a little short of the box.
     /// </summary>
-    private void FindHiddenCells(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY, Span<ulong> hidden)
-    {
-        Vector2 lean = new(MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X), MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y));
-        Span<UInt128> columns = stackalloc UInt128[coverage.Columns];
-        for (int column = 0; column < coverage.Columns; column++)
-        {
-            (float left, float right) = CellSpan(quad.TopLeft.X, quad.TopRight.X, column, coverage.Columns, coverage.Min.X, coverage.Max.X, flipX);
-            columns[column] = occlusion.ColumnsTouched(left - lean.X, right + lean.X);
-        }
-        for (int row = 0; row < coverage.Rows; row++)
-        {
-            ulong shown = coverage.ShownRow(row);
-            if (shown == 0ul) continue;
-            (float top, float bottom) = CellSpan(quad.TopLeft.Y, quad.BottomLeft.Y, row, coverage.Rows, coverage.Min.Y, coverage.Max.Y, flipY);
-            hidden[row] = occlusion.HiddenColumns(top - lean.Y, bottom + lean.Y, shown, columns);
-        }
-    }
-
-    /// <summary>Where a column or row of cells (within the picture's shown box, fractions from <paramref name="shownFrom"/> to <paramref name="shownTo"/>) lies between the screen edges the picture's near and far sides land on.</summary>
-    private static (float From, float To) CellSpan(float nearEdge, float farEdge, int index, int count, float shownFrom, float shownTo, bool flip)
-    {
-        float from = MathF.Max(RasterCoverage.Edge(index, count), shownFrom);
-        float to = MathF.Min(RasterCoverage.Edge(index + 1, count), shownTo);
-        if (flip) (from, to) = (1f - to, 1f - from);
-        float a = nearEdge + (farEdge - nearEdge) * from;
-        float b = nearEdge + (farEdge - nearEdge) * to;
-        return (MathF.Min(a, b), MathF.Max(a, b));
-    }
-
-    /// <summary>The rows of cells of item <paramref name="index"/>'s picture that <see cref="FindHidden"/> found hidden.</summary>
-    private ReadOnlySpan<ulong> HiddenRows(int index, int rows) => hiddenRows.AsSpan(hiddenStart[index], rows);
-
-    /// <summary>Covers the sprite's solid cells, in boxes as large as they come, so that boxes are large next to the grid's tiles.</summary>
     private void CoverSolid(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY)
     {
+        Vector2 lean = new(MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X), MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y));
         Span<ulong> solid = stackalloc ulong[coverage.Rows];
         for (int row = 0; row < coverage.Rows; row++) solid[row] = coverage.SolidRow(row);
-        var boxes = new CellBoxes(solid);
+        var boxes = new CellBoxes<ulong>(solid);
         while (boxes.Next(out int firstColumn, out int lastColumn, out int firstRow, out int lastRow))
         {
             (Vector2 from, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, firstRow, lastRow);
             Vector2 a = PicturePoint(quad, from, flipX, flipY);
             Vector2 b = PicturePoint(quad, to, flipX, flipY);
-            occlusion.Cover(Vector2.Min(a, b), Vector2.Max(a, b));
+            occlusion.Cover(Vector2.Min(a, b) + lean, Vector2.Max(a, b) - lean);
         }
     }
 
@@ -313,6 +317,14 @@ internal sealed class WorldDrawer : IDisposable
         return origin + (quad.TopRight - origin) * u + (quad.BottomLeft - origin) * v;
     }
 
+    /// <summary>Where a view pixel lies on the picture of a quad along the screen's axes (fractions, y down); the inverse of <see cref="PicturePoint"/>.</summary>
+    private static Vector2 PictureAt(in ScreenQuad quad, Vector2 pixel, bool flipX, bool flipY)
+    {
+        float u = (pixel.X - quad.TopLeft.X) / (quad.TopRight.X - quad.TopLeft.X);
+        float v = (pixel.Y - quad.TopLeft.Y) / (quad.BottomLeft.Y - quad.TopLeft.Y);
+        return new Vector2(flipX ? 1f - u : u, flipY ? 1f - v : v);
+    }
+
     private void DrawSprite(in RenderItem item, SpriteRenderer sprite, in ViewProjection projection, int index)
     {
         if (!TryProject(item, sprite, projection, out ScreenQuad quad)) return;
@@ -323,11 +335,7 @@ internal sealed class WorldDrawer : IDisposable
             masks.BeginPass(pass);
             if (string.IsNullOrEmpty(sprite.Sprite))
             {
-                if (HiddenRows(index, SolidColour.Rows)[0] == 0ul)
-                {
-                    Quads.Solid(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, tint, tint, tint, tint);
-                    counting?.Add(quad.TopLeft, quad.BottomLeft, quad.BottomRight, quad.TopRight, viewWidth, viewHeight);
-                }
+                DrawPieces(null, quad, sprite.FlipX, sprite.FlipY, tint, pieceRanges[index]);
             }
             else
             {
@@ -335,7 +343,7 @@ internal sealed class WorldDrawer : IDisposable
                 // Nothing shows through an opaque picture: drawn without blending, it costs the GPU less.
                 bool opaque = image.Coverage.IsOpaque && tint.A == byte.MaxValue;
                 if (opaque) BeginOpaque();
-                DrawCovered(image, quad, sprite.FlipX, sprite.FlipY, tint, HiddenRows(index, image.Coverage.Rows));
+                DrawPieces(image.Texture, quad, sprite.FlipX, sprite.FlipY, tint, pieceRanges[index]);
                 if (opaque) EndOpaque();
             }
             masks.EndPass();
@@ -343,24 +351,20 @@ internal sealed class WorldDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws only the cells of the picture that show and are not hidden, in boxes of neighbouring cells as one
-    /// quad each: blank margins and hidden parts would cost fill for nothing.
+    /// Draws the parts of the picture <see cref="FindHidden"/> kept, each as one quad: blank margins and hidden parts
+    /// would cost fill for nothing. Without a texture, the parts are of a plain rectangle of the tint.
     /// </summary>
-    private void DrawCovered(in SpriteImage image, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint, ReadOnlySpan<ulong> hidden)
+    private void DrawPieces(Texture2D? texture, in ScreenQuad quad, bool flipX, bool flipY, Raylib_cs.Color tint, (int Start, int End) range)
     {
-        RasterCoverage coverage = image.Coverage;
-        Span<ulong> drawn = stackalloc ulong[coverage.Rows];
-        for (int row = 0; row < coverage.Rows; row++) drawn[row] = coverage.ShownRow(row) & ~hidden[row];
-        var boxes = new CellBoxes(drawn);
-        while (boxes.Next(out int firstColumn, out int lastColumn, out int firstRow, out int lastRow))
+        for (int i = range.Start; i < range.End; i++)
         {
-            (Vector2 from, Vector2 to) = CellPart(coverage, firstColumn, lastColumn, firstRow, lastRow);
-            if (to.X <= from.X || to.Y <= from.Y) continue;
+            (Vector2 from, Vector2 to) = pieces[i];
             Vector2 a = PicturePoint(quad, from, flipX, flipY);
             Vector2 b = PicturePoint(quad, new Vector2(from.X, to.Y), flipX, flipY);
             Vector2 c = PicturePoint(quad, to, flipX, flipY);
             Vector2 d = PicturePoint(quad, new Vector2(to.X, from.Y), flipX, flipY);
-            Quads.Textured(image.Texture, a, b, c, d, from, new Vector2(from.X, to.Y), to, new Vector2(to.X, from.Y), tint);
+            if (texture is { } picture) Quads.Textured(picture, a, b, c, d, from, new Vector2(from.X, to.Y), to, new Vector2(to.X, from.Y), tint);
+            else Quads.Solid(a, b, c, d, tint, tint, tint, tint);
             counting?.Add(a, b, c, d, viewWidth, viewHeight);
         }
     }

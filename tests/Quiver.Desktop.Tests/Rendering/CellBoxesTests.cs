@@ -23,7 +23,7 @@ public sealed class CellBoxesTests
     {
         var counts = new int[grid.Length, 64];
         ulong[] rows = (ulong[])grid.Clone();
-        var boxes = new CellBoxes(rows);
+        var boxes = new CellBoxes<ulong>(rows);
         int found = 0;
         while (boxes.Next(out int firstColumn, out int lastColumn, out int firstRow, out int lastRow))
         {

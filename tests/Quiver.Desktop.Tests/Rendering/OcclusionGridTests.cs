@@ -16,19 +16,39 @@ public sealed class OcclusionGridTests
         return grid;
     }
 
-    /// <summary>Whether the box lies wholly under covered tiles, asked as a sprite's one cell.</summary>
-    private static bool Hides(OcclusionGrid grid, float left, float top, float right, float bottom) =>
-        grid.HiddenColumns(top, bottom, 1ul, [grid.ColumnsTouched(left, right)]) == 1ul;
+    /// <summary>How many of the uncovered parts of the box hold each pixel centre of the view.</summary>
+    private static int[,] TimesDrawn(OcclusionGrid grid, Vector2 min, Vector2 max)
+    {
+        var parts = new List<(Vector2 Min, Vector2 Max)>();
+        grid.AddUncovered(min, max, parts);
+        var times = new int[Width, Height];
+        foreach ((Vector2 from, Vector2 to) in parts)
+        {
+            Assert.True(from.X < to.X && from.Y < to.Y, $"empty part {from}–{to}");
+            for (int x = (int)MathF.Floor(from.X); x < to.X; x++)
+                for (int y = (int)MathF.Floor(from.Y); y < to.Y; y++)
+                    if (x + 0.5f >= from.X && x + 0.5f < to.X && y + 0.5f >= from.Y && y + 0.5f < to.Y) times[x, y]++;
+        }
+        return times;
+    }
 
     [Theory]
-    [InlineData(0f, 400f, 100f, 500f, true)]
-    [InlineData(1200f, 600f, 1400f, 800f, true)]
-    [InlineData(0f, 355f, 100f, 500f, false)]
-    [InlineData(0f, 100f, 100f, 200f, false)]
-    [InlineData(2000f, 100f, 2100f, 200f, true)]
-    public void A_box_is_hidden_only_when_every_tile_it_touches_inside_the_view_is_covered(float left, float top, float right, float bottom, bool hidden)
+    // Wholly under the cover, straddling its top edge off the tile grid, wholly above it, reaching past the view, outside it.
+    [InlineData(0f, 400f, 100f, 500f)]
+    [InlineData(3.5f, 344.25f, 97.75f, 377f)]
+    [InlineData(0f, 100f, 100f, 200f)]
+    [InlineData(1200f, 300f, 1400f, 800f)]
+    [InlineData(2000f, 100f, 2100f, 200f)]
+    public void The_uncovered_parts_hold_every_pixel_of_the_box_in_view_above_the_cover_once_and_nothing_else(float left, float top, float right, float bottom)
     {
-        Assert.Equal(hidden, Hides(CoveredBelowTheMiddle(), left, top, right, bottom));
+        int[,] times = TimesDrawn(CoveredBelowTheMiddle(), new Vector2(left, top), new Vector2(right, bottom));
+
+        for (int x = 0; x < Width; x++)
+            for (int y = 0; y < Height; y++)
+            {
+                bool inBox = x + 0.5f >= left && x + 0.5f < right && y + 0.5f >= top && y + 0.5f < bottom;
+                Assert.Equal(inBox && y < 360 ? 1 : 0, times[x, y]);
+            }
     }
 
     [Fact]
@@ -38,10 +58,13 @@ public sealed class OcclusionGridTests
         grid.Reset(Width, Height);
         grid.Cover(new Vector2(5f, 5f), new Vector2(34f, 34f));
 
-        Assert.True(Hides(grid, 10f, 10f, 30f, 30f));
-        Assert.False(Hides(grid, 5f, 5f, 30f, 30f));
+        int[,] times = TimesDrawn(grid, new Vector2(0f, 0f), new Vector2(40f, 40f));
+        Assert.Equal(0, times[15, 15]);
+        Assert.Equal(0, times[29, 10]);
+        Assert.Equal(1, times[7, 7]);
+        Assert.Equal(1, times[32, 15]);
 
         grid.Reset(Width, Height);
-        Assert.False(Hides(grid, 10f, 10f, 30f, 30f));
+        Assert.Equal(1, TimesDrawn(grid, new Vector2(0f, 0f), new Vector2(40f, 40f))[15, 15]);
     }
 }
