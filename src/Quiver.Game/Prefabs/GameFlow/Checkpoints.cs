@@ -25,8 +25,8 @@ namespace Quiver.Game.Prefabs.GameFlow;
 public static class Checkpoints
 {
     public static readonly Vector2 StoneSize = new(1.3f, 1.62f);
-    /// <summary>The trigger reaches this high, units, so a jumping hero still touches it.</summary>
-    public const float TriggerHeight = 6f;
+    /// <summary>The trigger reaches this high, units: a column well over the highest hop, so a hero passing in the air still takes the stone.</summary>
+    public const float TriggerHeight = 40f;
     public const float TriggerWidth = 1.2f;
     /// <summary>Behind the play plane, units, so the hero runs in front of the stone.</summary>
     public const float StoneDepth = 0.3f;

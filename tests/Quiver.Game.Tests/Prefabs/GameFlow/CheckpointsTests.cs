@@ -5,6 +5,7 @@ using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
 using Quiver.Game.Levels;
 using Quiver.Game.Scripts.GameFlow;
+using Quiver.Game.Prefabs.GameFlow;
 
 namespace Quiver.Game.Tests.Prefabs.GameFlow;
 
@@ -24,6 +25,26 @@ public class CheckpointsTests
         Assert.True(game.Find("Ribbon").ActiveInHierarchy);
         game.Seconds(CheckPointHandlerScript.BannerSeconds + 2 * CheckPointHandlerScript.StarStepSeconds + 0.1f);
         Assert.True(stone.star3!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_hero_hopping_the_whole_way_still_takes_the_first_checkpoint()
+    {
+        var game = new SceneDriver(Index(SceneNames.Playground));
+        CheckPointHandlerScript stone = game.Runtime.Scene.Find("Checkpoint 1")!.GetComponent<CheckPointHandlerScript>()!;
+        PlayerScript hero = game.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        float highestOverStone = float.MinValue;
+        for (int frame = 1; hero.Transform.Position.X < stone.Transform.Position.X + 2f; frame++)
+        {
+            if (frame % 20 == 0) game.Runtime.Input.PressButton(InputState.JumpButton);
+            game.Frames(1);
+            if (MathF.Abs(hero.Transform.Position.X - stone.Transform.Position.X) < Checkpoints.TriggerWidth)
+                highestOverStone = MathF.Max(highestOverStone, hero.Transform.Position.Y - stone.Transform.Position.Y);
+        }
+
+        Assert.True(highestOverStone > 6f, $"the hops should pass high over the stone (highest {highestOverStone:F1})");
+        Assert.True(stone.isUsed);
+        Assert.Equal(1, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
     }
 
     [Fact]
