@@ -11,7 +11,8 @@ namespace Quiver.Engine.UI;
 /// frame to the topmost raycast target under it; the widget that takes a finger keeps it until it
 /// lifts. For the host it lists what to draw, canvas by canvas (by sort order, then the order in
 /// which they became live) and within a canvas in hierarchy order, later items on top. The open
-/// <see cref="Menu"/> (the live one activated last) is driven from the keys and the gamepad here too.
+/// <see cref="Menu"/> (the live one activated last) is driven from the keys and the gamepad here too,
+/// and holds the fingers: what is drawn before it takes none, so a sign behind an open panel does nothing.
 /// </summary>
 public sealed class InterfaceSystem
 {
@@ -27,6 +28,8 @@ public sealed class InterfaceSystem
     private readonly MenuNavigator navigator = new();
     private Menu? openMenu;
     private Vector2? hoverBefore;
+    /// <summary>The first of this frame's hit targets at or above the open menu; those before it lie behind.</summary>
+    private int openMenuHits;
     private long activations;
     private long menuActivations;
 
@@ -94,6 +97,7 @@ public sealed class InterfaceSystem
         openMenu = OpenMenu;
         menuWidgets.Clear();
         Layout(hitsWanted: true, drawWanted: false);
+        for (int i = 0; i < openMenuHits; i++) hits[i] = hits[i] with { Handler = null };
 
         InputState input = runtime.Input;
         Hovered = input.HoverPosition is { } hover && TryHit(hover, out Selectable? under) ? under : null;
@@ -174,6 +178,7 @@ public sealed class InterfaceSystem
     {
         hits.Clear();
         drawItems.Clear();
+        openMenuHits = 0;
         OrderCanvases();
         for (int i = 0; i < ordered.Count; i++)
         {
@@ -211,6 +216,7 @@ public sealed class InterfaceSystem
         if (menu is not null)
         {
             context = context with { InOpenMenu = ReferenceEquals(menu, openMenu) };
+            if (hitsWanted && context.InOpenMenu) openMenuHits = hits.Count;
             if (drawWanted && menu.Dim.A > 0f) drawItems.Add(new InterfaceDrawItem { Kind = InterfaceDrawKind.Image, ScreenRect = frame.Space.ScreenRect, Color = menu.Dim, FillAmount = 1f });
         }
         if (own is not null)

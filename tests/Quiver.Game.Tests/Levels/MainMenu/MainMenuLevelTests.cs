@@ -139,6 +139,34 @@ public class MainMenuLevelTests
         Assert.True(game.Runtime.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "Settings" }, "Quit")]
+    [InlineData(true, new[] { "Settings", "Reset progress" }, "Close")]
+    [InlineData(true, new[] { "Quit" }, "Settings")]
+    [InlineData(true, new[] { "Scroll 1" }, "Quit")]
+    [InlineData(false, new string[0], "Quit")]
+    public void An_open_panel_or_question_holds_the_taps_and_the_signs_behind_it_do_nothing(bool returning, string[] opening, string behind)
+    {
+        var game = new SceneDriver(1, returning ? Returning(checkpoint: 3, stars1: 0) : null);
+        game.Seconds(1f);
+        foreach (string sign in opening)
+        {
+            game.Tap(sign);
+            game.Seconds(0.3f);
+        }
+        string[] panels = ["Board", "Reset question", "QuitQuestion", "PopUpQuestion", "Backstory", "FadeToBlack"];
+        string Shown() => string.Join(", ", panels.Where(name => game.Runtime.Scene.Objects.Any(o => o.Name == name && o.ActiveInHierarchy)));
+        string before = Shown();
+        Menu open = game.Runtime.Interface.OpenMenu!;
+
+        game.Tap(behind);
+        game.Seconds(0.5f);
+        Assert.Equal(before, Shown());
+        Assert.Same(open, game.Runtime.Interface.OpenMenu);
+        Assert.False(game.Runtime.QuitRequested);
+        Assert.Equal("MainMenu2", game.Scene);
+    }
+
     [Fact]
     public void Dragging_moves_the_camera_and_the_strip_with_it()
     {
