@@ -15,22 +15,28 @@ public sealed class WindowedProgramTests : IDisposable
 
     private string File(string name) => Path.Combine(folder.FullName, name);
 
-    [WindowFact]
-    public void The_sandbox_is_drawn_upright_and_the_run_exits_0()
+    [WindowTheory]
+    // A 16:9 window is the view itself; a taller one shows the view between black bars.
+    [InlineData(1280, 720, 0)]
+    [InlineData(960, 600, 30)]
+    public void The_sandbox_is_drawn_upright_in_its_view_and_the_run_exits_0(int width, int height, int bar)
     {
         string shot = File("sandbox.png");
 
-        QuiverProcess.Result run = QuiverProcess.Run("--scene", "Sandbox", "--frames", "60", "--fresh", "--screenshot", shot);
+        QuiverProcess.Result run = QuiverProcess.Run("--scene", "Sandbox", "--frames", "60", "--fresh", "--width", $"{width}", "--height", $"{height}", "--screenshot", shot);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.Error);
         Screenshot picture = Screenshot.Load(shot);
-        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.True(picture.GreyDeviation() > LeastGreyDeviation, $"the frame is nearly blank (grey deviation {picture.GreyDeviation():F1})");
         // Sky above, sandstone below: a frame drawn upside down would swap them.
-        SKColor sky = picture[640, 20];
-        SKColor ground = picture[640, 700];
-        Assert.True(sky.Blue > sky.Red, $"the top of the frame is {sky}, not sky");
-        Assert.True(ground.Red > ground.Blue, $"the bottom of the frame is {ground}, not sandstone");
+        SKColor sky = picture[width / 2, bar + 20];
+        SKColor ground = picture[width / 2, height - bar - 20];
+        Assert.True(sky.Blue > sky.Red, $"the top of the view is {sky}, not sky");
+        Assert.True(ground.Red > ground.Blue, $"the bottom of the view is {ground}, not sandstone");
+        if (bar == 0) return;
+        Assert.Equal(SKColors.Black, picture[width / 2, bar / 2]);
+        Assert.Equal(SKColors.Black, picture[width / 2, height - bar / 2]);
     }
 
     [WindowFact]
