@@ -20,7 +20,12 @@ internal sealed class PointerDevice(IDeviceReader reader)
     private readonly HashSet<int> touchFingersNow = new();
     private bool ignoreMouseUntilRelease;
     private bool mouseWasHeld;
-    private int unseenPresses;
+    /// <summary>The button as the display last counted it.</summary>
+    private bool displayHeld;
+    /// <summary>The display's press of <see cref="displayHeld"/> has not shown in the window yet.</summary>
+    private bool pressUnseen;
+    /// <summary>A click the window missed waits for the mouse to be up two frames running, so the tap is not lost in a lift.</summary>
+    private bool tapOwed;
     private Vector2? firstMousePosition;
     private bool mouseMoved;
 
@@ -40,7 +45,7 @@ internal sealed class PointerDevice(IDeviceReader reader)
         firstMousePosition ??= mouse.Position;
         mouseMoved |= mouse.Held || mouse.Position != firstMousePosition;
         input.SetHover(!mouse.Held && overView && mouseMoved ? viewport.ToView(mouse.Position) : null);
-        if (MissedClick(reader.TakeRawClicks(), mouse.Held) && overView) input.TapFinger(MouseFinger, viewport.ToView(mouse.Position));
+        if (MissedClick(reader.TakeRawClicks(), mouse) && overView) input.TapFinger(MouseFinger, viewport.ToView(mouse.Position));
         mouseWasHeld = mouse.Held;
 
         touchFingersNow.Clear();
@@ -58,19 +63,44 @@ internal sealed class PointerDevice(IDeviceReader reader)
     }
 
     /// <summary>
-    /// A press the display reported that the window never showed held, once its release has come too.
-    /// The two may arrive a frame apart, so a press waits here until the window shows it or it ends.
+    /// A click while the game is not polled (the window's focus pause): the window's own press or one it
+    /// missed. It is used up here, so it does not reach the game afterwards.
     /// </summary>
-    private bool MissedClick(RawClicks clicks, bool mouseHeld)
+    public bool TakeClick()
     {
-        if (mouseHeld || mouseWasHeld)
+        MouseReading mouse = reader.ReadMouse();
+        RawClicks clicks = reader.TakeRawClicks();
+        displayHeld = mouse.Held;
+        (pressUnseen, tapOwed) = (false, false);
+        return mouse.Pressed || clicks.Presses > 0;
+    }
+
+    /// <summary>
+    /// Whether the display counted a click the window never showed. The display's presses and releases
+    /// alternate and are counted up to a frame before the window shows them, so a press waits one frame
+    /// for the window; a whole click inside one count is the window's only when it shows a press then.
+    /// A click right after a drag ends is one the window missed too, though it still shows the drag.
+    /// </summary>
+    private bool MissedClick(RawClicks clicks, MouseReading mouse)
+    {
+        bool windowPress = mouse.Pressed;
+        bool missed = false;
+        displayHeld = Math.Clamp((displayHeld ? 1 : 0) + clicks.Presses - clicks.Releases, 0, 1) == 1;
+        if (pressUnseen)
         {
-            unseenPresses = 0;
-            return false;
+            // A window that shows the button held shows this press, or a hold it ran into.
+            if (mouse.Held || windowPress) (pressUnseen, windowPress) = (false, false);
+            else if (clicks.Releases > 0) (pressUnseen, missed) = (false, true);
         }
-        unseenPresses += clicks.Presses;
-        if (unseenPresses == 0 || clicks.Releases == 0) return false;
-        unseenPresses = 0;
+        int whole = Math.Max(0, clicks.Presses - (displayHeld ? 1 : 0));
+        if (whole > 0 && windowPress) (whole, windowPress) = (whole - 1, false);
+        missed |= whole > 0;
+        if (displayHeld && clicks.Presses > 0) pressUnseen = !windowPress;
+
+        if (missed) tapOwed = true;
+        else if (mouse.Held) tapOwed = false;
+        if (!tapOwed || mouse.Held || mouseWasHeld) return false;
+        tapOwed = false;
         return true;
     }
 }

@@ -14,6 +14,7 @@ internal sealed class FocusPause
     public void Resume() => IsPaused = false;
 
     /// <summary>Call once a frame; true on the frame the game resumes (its click must not reach the game).</summary>
+    /// <param name="clicked">A click since the last frame, also one too quick for the window to show; needed only while <see cref="IsPaused"/>.</param>
     public bool Update(bool focused, bool clicked)
     {
         bool resumed = false;

@@ -128,7 +128,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private void FollowFocus()
     {
         bool wasPaused = focusPause.IsPaused;
-        if (focusPause.Update(window.IsFocused, Raylib.IsMouseButtonPressed(MouseButton.Left))) devices.Pointer.IgnoreMouseUntilRelease();
+        if (focusPause.Update(window.IsFocused, focusPause.IsPaused && devices.Pointer.TakeClick())) devices.Pointer.IgnoreMouseUntilRelease();
         if (focusPause.IsPaused && !wasPaused && Runtime.NotifyFocusLost()) focusPause.Resume();
         overlay.Paused = focusPause.IsPaused;
         if (focusPause.IsPaused != wasPaused) audio?.SetPaused(focusPause.IsPaused);

@@ -100,6 +100,25 @@ public class InputDevicesTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_that_resumes_the_paused_window_is_used_up_there_even_one_the_window_missed(bool windowSawIt)
+    {
+        var pause = new FocusPause();
+        pause.Update(focused: true, clicked: false);
+        pause.Update(focused: false, clicked: false);
+        reader.Mouse = new MouseReading(OverView, OnWindow: true, Held: false, Pressed: windowSawIt);
+        reader.Clicks = new RawClicks(1, 1);
+
+        Assert.True(pause.Update(focused: true, clicked: pause.IsPaused && devices.Pointer.TakeClick()));
+        devices.Pointer.IgnoreMouseUntilRelease();
+        Frame();
+        Frame();
+        Assert.Empty(Input.Touches);
+        Assert.False(Input.PointerUp);
+    }
+
+    [Theory]
     [InlineData("seen by the window")]
     [InlineData("on a letterbox bar")]
     [InlineData("outside the window")]
