@@ -25,11 +25,15 @@ internal sealed class HostOverlay(FontSet fonts)
     private static readonly Color Ink = new(74, 51, 34, 255);
     private static readonly Color SoftInk = new(116, 86, 58, 255);
     private static readonly Color PausedInk = new(246, 240, 222, 255);
+    /// <summary>Under the pause line, so it reads over a bright sky or a lit sign as well as over the dark.</summary>
+    private static readonly Color PausedBand = new(8, 10, 9, 220);
 
     // Sizes as fractions of the game view height, so the card scales with the window.
     private const float TitleSize = 0.055f;
     private const float LineSize = 0.034f;
     private const float PausedSize = 0.06f;
+    /// <summary>The band's height in pause lines.</summary>
+    private const float PausedBandLines = 2.2f;
     private const float Padding = 0.04f;
     /// <summary>Where the pause line sits (fraction of the view height) when the controls card takes the middle.</summary>
     private const float PausedBelowCard = 0.86f;
@@ -43,7 +47,11 @@ internal sealed class HostOverlay(FontSet fonts)
         if (Paused)
         {
             Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
-            DrawCentred(PausedText, view, ShowControls ? PausedBelowCard : 0.5f, view.Height * PausedSize, PausedInk);
+            float row = ShowControls ? PausedBelowCard : 0.5f;
+            float size = view.Height * PausedSize;
+            float band = size * PausedBandLines;
+            Raylib.DrawRectangle(view.X, (int)(view.Y + view.Height * row - band / 2f), view.Width, (int)band, PausedBand);
+            DrawCentred(PausedText, view, row, size, PausedInk);
         }
         if (ShowControls) DrawControls(view);
     }
