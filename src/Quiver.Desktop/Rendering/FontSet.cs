@@ -13,24 +13,73 @@ public sealed class FontSet : IDisposable
     private static readonly int[] AtlasSizes = [18, 28, 42, 64, 96]; // pixels
     // Text is drawn with this gap between letters, as a fraction of the size.
     private const float LetterSpacing = 0.02f;
+    /// <summary>Pixels round each glyph in the atlas, as raylib leaves them.</summary>
+    private const int GlyphPadding = 4;
 
     private readonly Font[] fonts;
 
     private FontSet(Font[] fonts) => this.fonts = fonts;
 
-    /// <summary>Loads the font from the game's content folder.</summary>
-    public static FontSet Load(string contentRoot)
+    /// <summary>
+    /// Reads the font from the game's content folder and lays out its atlases on workers, which needs no
+    /// window; <see cref="Upload"/> makes them textures once the window is open.
+    /// </summary>
+    public static Task<Rasterised> Rasterise(string contentRoot) => Task.Run(() =>
     {
         string path = Path.Combine(contentRoot, FontFile);
         if (!File.Exists(path)) throw new FileNotFoundException($"The interface font '{path}' is missing; the build copies it from src/Quiver.Game/Content/Fonts.", path);
+        byte[] file = File.ReadAllBytes(path);
         int[] codepoints = Codepoints();
-        var fonts = new Font[AtlasSizes.Length];
-        for (int i = 0; i < AtlasSizes.Length; i++)
+        var sizes = new (Font Font, Image Atlas)[AtlasSizes.Length];
+        Parallel.For(0, AtlasSizes.Length, i => sizes[i] = RasteriseSize(file, AtlasSizes[i], codepoints));
+        return new Rasterised(sizes);
+    });
+
+    /// <summary>Uploads the atlases; on the window's thread.</summary>
+    public static unsafe FontSet Upload(Rasterised rasterised)
+    {
+        var fonts = new Font[rasterised.Sizes.Length];
+        for (int i = 0; i < fonts.Length; i++)
         {
-            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            (Font font, Image atlas) = rasterised.Sizes[i];
+            if (font.Glyphs is null)
+            {
+                // A font file that does not read draws in raylib's own font.
+                fonts[i] = Raylib.GetFontDefault();
+                continue;
+            }
+            font.Texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            fonts[i] = font;
         }
         return new FontSet(fonts);
+    }
+
+    /// <summary>The font's glyphs and atlas images at each size, without textures yet.</summary>
+    public sealed class Rasterised((Font Font, Image Atlas)[] sizes)
+    {
+        internal (Font Font, Image Atlas)[] Sizes { get; } = sizes;
+    }
+
+    /// <summary>What raylib's LoadFontEx does short of the texture: the glyphs, their place in the atlas, and the atlas.</summary>
+    private static unsafe (Font Font, Image Atlas) RasteriseSize(byte[] file, int size, int[] codepoints)
+    {
+        var font = new Font { BaseSize = size, GlyphCount = codepoints.Length };
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
+        if (font.Glyphs is null) return (font, default);
+        font.GlyphPadding = GlyphPadding;
+        Rectangle* recs;
+        Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, size, font.GlyphPadding, 0);
+        font.Recs = recs;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        return (font, atlas);
     }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Pick(size), text, size, size * LetterSpacing);

@@ -9,10 +9,12 @@ internal sealed class DesktopWindow : IDisposable
     private const int MinimumWidth = 320; // pixels
     private const int MinimumHeight = 180;
 
+    /// <summary>Raylib logs to standard output, which carries the run report: only its errors are wanted (and warnings in developer mode); set before any raylib call.</summary>
+    public static void QuietRaylib(bool developer) => Raylib.SetTraceLogLevel(developer ? TraceLogLevel.Warning : TraceLogLevel.Error);
+
     public DesktopWindow(int width, int height, bool fullscreen, bool developer)
     {
-        // Raylib logs to standard output, which carries the run report; only its errors are wanted.
-        Raylib.SetTraceLogLevel(developer ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        QuietRaylib(developer);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight), Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened; check DISPLAY and the GL driver, or run with --headless.");

@@ -47,10 +47,12 @@ internal sealed class WindowSession : IRunHost, IDisposable
         art = new ArtLibrary(contentRoot, rasterCache);
         textures = new SpriteTextures(art, rasterCache);
         textures.Prefetch(UserCacheFolder.FirstSceneName(options.Scene));
-        window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
-        // The sound device needs no window, only raylib's log level, which the window has set.
+        // The font and the sound device need no window, only raylib's log level.
+        DesktopWindow.QuietRaylib(options.Developer);
+        Task<FontSet.Rasterised> fontsRasterising = FontSet.Rasterise(contentRoot);
         audioOpening = Task.Run(() => RaylibAudioDevice.Open(hostLog, options.Mute, game.Sounds));
-        fonts = FontSet.Load(contentRoot);
+        window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
+        fonts = FontSet.Upload(fontsRasterising.GetAwaiter().GetResult());
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);
         world = new WorldDrawer(textures, fonts);
