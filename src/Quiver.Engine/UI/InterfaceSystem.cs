@@ -27,6 +27,8 @@ public sealed class InterfaceSystem
     private readonly List<MenuWidget> menuWidgets = new();
     private readonly MenuNavigator navigator = new();
     private Menu? openMenu;
+    /// <summary>A focus a behaviour gave, put in place once this frame's keys have moved the focus.</summary>
+    private (Menu Menu, Selectable Widget)? focusGiven;
     private Vector2? hoverBefore;
     /// <summary>The first of this frame's hit targets at or above the open menu; those before it lie behind.</summary>
     private int openMenuHits;
@@ -122,8 +124,20 @@ public sealed class InterfaceSystem
         // A text field being typed in has the keyboard to itself: its Space and Enter are text, not the menu's.
         else if (FocusedField is null) MenuFocus = navigator.Update(openMenu, menuWidgets, MenuFocus, input, runtime.Clock);
         if (openMenu is not null) openMenu.LastFocus = MenuFocus;
+        if (focusGiven is var (given, widget))
+        {
+            given.LastFocus = widget;
+            if (ReferenceEquals(given, openMenu)) MenuFocus = widget;
+            focusGiven = null;
+        }
 
         FocusedField?.Type(input);
+    }
+
+    internal void Focus(Menu menu, Selectable widget)
+    {
+        menu.LastFocus = widget;
+        focusGiven = (menu, widget);
     }
 
     internal void Register(Canvas canvas)

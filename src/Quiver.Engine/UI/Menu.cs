@@ -33,6 +33,9 @@ public sealed class Menu : Behaviour
     /// <summary>Escape or the gamepad's B while the menu is open.</summary>
     public InterfaceEvent Back => back;
 
+    /// <summary>Gives the focus to one of its widgets: at once while the menu is open, else when it is open again (a question asked over it closes).</summary>
+    public void Focus(Selectable widget) => Runtime.Interface.Focus(this, widget);
+
     private protected override void OnLiveChanged(bool live)
     {
         if (live) Runtime.Interface.Register(this);

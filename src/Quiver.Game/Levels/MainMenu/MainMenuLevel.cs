@@ -59,6 +59,7 @@ public static class MainMenuLevel
         MenuHandlerScript handler = root.AddComponent<MenuHandlerScript>();
         handler.s_camMovementMenu = camera;
         Menu keys = root.AddComponent<Menu>();
+        keys.Back.Bind(menu, nameof(NewUiHandler.AskQuit));
 
         Sounds(runtime, root.Transform, menu, effects);
         Title(runtime, root.Transform, menu);
@@ -192,6 +193,7 @@ public static class MainMenuLevel
             sign.GameObject.AddComponent<MenuSounds>().buttonAperSFX = HeroBuilder.Sound(runtime, sign.Transform, "SFX_appear", SoundIds.Pickup);
             if (caption == "Continue") camera.firstPlayBtn = sign.GameObject;
             if (caption == "Credits") camera.firstSettingsBtn = sign.GameObject;
+            if (caption == "Quit") menu.quitButton = sign;
         }
     }
 

@@ -54,6 +54,8 @@ public sealed class NewUiHandler : Behaviour
     public GameObject? firstTimeBackStory;
     /// <summary>Asks before the game closes, so no stray key quits it.</summary>
     public GameObject? quitQuestion;
+    /// <summary>The Quit sign: the keys come back to it from the question, however it was asked.</summary>
+    public Button? quitButton;
 
     /// <summary>The level each scroll starts, or none.</summary>
     public static int? BuildIndexFor(int scroll) => scroll switch
@@ -109,10 +111,12 @@ public sealed class NewUiHandler : Behaviour
     /// <summary>The big "Continue" button: the same as tapping the saved place's scroll.</summary>
     public void ContinueRun() => ClickScroll(currentCheckpoint);
 
+    /// <summary>The Quit sign, or Escape or the gamepad's B on the menu itself.</summary>
     public void AskQuit()
     {
         buttonPressSFX?.Play();
         quitQuestion?.SetActive(true);
+        if (quitButton != null) GetComponent<Menu>()?.Focus(quitButton);
     }
 
     public void CancelQuit()

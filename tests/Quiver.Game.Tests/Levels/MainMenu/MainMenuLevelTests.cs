@@ -167,6 +167,31 @@ public class MainMenuLevelTests
         Assert.Equal("MainMenu2", game.Scene);
     }
 
+    [Theory]
+    [InlineData(Key.Escape, null, "Stay")]
+    [InlineData(Key.Escape, null, null)]
+    [InlineData(Key.None, InputState.CancelButton, "Stay")]
+    [InlineData(Key.None, InputState.CancelButton, null)]
+    public void Escape_or_B_on_the_menu_asks_to_quit_and_staying_leaves_the_keys_on_the_Quit_sign(Key key, string? button, string? tapped)
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 1, stars1: 0));
+        game.Seconds(2f);
+        Assert.Equal("Scroll 1", game.Runtime.Interface.MenuFocus!.GameObject.Name);
+
+        if (button is null) game.Runtime.Input.PressKey(key);
+        else game.Runtime.Input.PressButton(button);
+        game.Frames(2);
+        Assert.True(game.Find("QuitQuestion").ActiveSelf);
+        Assert.Equal("Stay", game.Runtime.Interface.MenuFocus!.GameObject.Name);
+
+        if (tapped is null) game.Runtime.Input.PressKey(Key.Escape);
+        else game.Tap(tapped);
+        game.Frames(2);
+        Assert.False(game.Runtime.Scene.Objects.First(o => o.Name == "QuitQuestion").ActiveSelf);
+        Assert.False(game.Runtime.QuitRequested);
+        Assert.Equal("Quit", game.Runtime.Interface.MenuFocus!.GameObject.Name);
+    }
+
     [Fact]
     public void Dragging_moves_the_camera_and_the_strip_with_it()
     {
