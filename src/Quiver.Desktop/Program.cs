@@ -12,8 +12,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Most runs open a window and draw SVG art; the art pipeline warms up while the command line is read.
+        // Most runs open a window and draw SVG art; the art pipeline warms up while the command line is read,
+        // and the command line's parser while the game's definition is made.
         SvgArt.StartWarmUp();
+        LaunchCommand.StartWarmUp();
         var launcher = new Launcher(QuiverGame.Definition, RunWindow)
         {
             Output = Console.Out,

@@ -69,6 +69,16 @@ public sealed class LaunchCommand
         };
     }
 
+    /// <summary>
+    /// Reads a typical command line for a game of one empty scene on a worker: begun as the program starts, the
+    /// parser's code is compiled while the game's own definition is made on the main thread.
+    /// </summary>
+    public static Task<LaunchParse> StartWarmUp() => Task.Run(static () =>
+    {
+        var warmUpGame = new GameDefinition { CreateBuildList = static () => new SceneBuildList().Add("WarmUp", static _ => { }) };
+        return new LaunchCommand(warmUpGame).Parse(["--scene", "WarmUp", "--width", "640", "--fresh", "--mute"], TextWriter.Null, TextWriter.Null);
+    });
+
     /// <summary>Reads the arguments. Help goes to <paramref name="output"/>; every problem goes to <paramref name="error"/>, naming the option.</summary>
     public LaunchParse Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

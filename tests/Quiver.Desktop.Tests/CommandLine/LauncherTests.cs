@@ -288,6 +288,15 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public async Task The_parser_warm_up_reads_its_command_line_as_a_run_would()
+    {
+        LaunchParse warmUp = await LaunchCommand.StartWarmUp();
+
+        Assert.Equal(ExitCodes.Success, warmUp.ExitCode);
+        Assert.Equal(("WarmUp", 640, true), (warmUp.Options?.Scene, warmUp.Options?.Width, warmUp.Options?.Mute));
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_exits_0()
     {
         string[] options =
