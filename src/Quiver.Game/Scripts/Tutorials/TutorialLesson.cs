@@ -9,8 +9,8 @@ namespace Quiver.Game.Scripts.Tutorials;
 
 /// <summary>
 /// The bow lesson: the hero running in comes to a stop and waits there while its hint walks the player
-/// through drawing, aiming at the target and letting go; the shot sends the hero on. Letting go before
-/// the sight is on the target starts the lesson over.
+/// through drawing, aiming at the target and letting go; the shot sends the hero on and takes the hint
+/// down. Letting go before the sight is on the target starts the lesson over.
 /// </summary>
 public sealed class TutorialLesson : Behaviour
 {
@@ -49,7 +49,12 @@ public sealed class TutorialLesson : Behaviour
             _ => hero.arrowIsDrawn ? Step.Release : Step.Passed,
         };
         if (next == step) return;
-        if (next == Step.Passed) hero.standingStill = false;
+        if (next == Step.Passed)
+        {
+            hero.standingStill = false;
+            // Its words are done with once the arrow is away; left up they would trail the player.
+            GetComponent<TutorialHint>()?.hint?.SetActive(false);
+        }
         Show(next);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quiver.Engine.Core;
 using Quiver.Engine.Input;
 using Quiver.Game.Levels;
 using Quiver.Game.Scripts.Tutorials;
@@ -45,6 +46,7 @@ public class TutorialLevelTests
         PlayerScript hero = RunToTheBowLesson(game);
         Vector2 flip = slingshot ? -Vector2.One : Vector2.One;
         Assert.True(game.Runtime.Scene.Find("CrossHair")?.ActiveInHierarchy, "the crosshair shows over the target");
+        AssertCrosshairOnTarget(game);
 
         HoldStick(game, AimAway * flip, frames: 20);
         Assert.True(hero.arrowIsDrawn);
@@ -59,6 +61,7 @@ public class TutorialLevelTests
         game.Frames(2);
         Assert.Equal(19, hero.arrowCount);
         Assert.False(hero.standingStill);
+        Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "Hint" && o.ActiveInHierarchy);
         for (int frame = 0; frame < 900 && game.Scene == SceneNames.Tutorial; frame++) game.Frames(1);
         Assert.Equal(SceneNames.Forest, game.Scene);
     }
@@ -94,6 +97,20 @@ public class TutorialLevelTests
         }
         Assert.True(hero.standingStill, "the hero stopped at the bow lesson");
         return hero;
+    }
+
+    /// <summary>The target turns about its middle, so its picture wanders; the crosshair stays on it.</summary>
+    private static void AssertCrosshairOnTarget(SceneDriver game)
+    {
+        Transform target = game.Runtime.Scene.Find("TutorialTarget")!.Transform;
+        Transform crosshair = game.Runtime.Scene.Find("CrossHair")!.Transform;
+        Vector3 before = target.Position;
+        for (int second = 0; second < 3; second++)
+        {
+            game.Seconds(1f);
+            Assert.Equal(new Vector2(target.Position.X, target.Position.Y), new Vector2(crosshair.Position.X, crosshair.Position.Y));
+        }
+        Assert.True(Vector3.Distance(before, target.Position) > 0.1f, "the target has moved meanwhile");
     }
 
     private static void HoldStick(SceneDriver game, Vector2 handle, int frames)
