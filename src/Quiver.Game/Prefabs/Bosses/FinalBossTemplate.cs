@@ -146,6 +146,9 @@ public sealed class FinalBossTemplate : Template
             zap.Tag = Tags.Enemy;
             zap.Layer = Layers.Triggers;
             zap.WithBox(CircleHurt, trigger: true);
+            // As the spent clip leaves them: a circle switched on for the first time must not hurt before its warning.
+            glow.SetActive(false);
+            zap.SetActive(false);
             circle.AddComponent<Animator>().Controller = FinalBossAnimations.Circle;
             circle.SetActive(false);
             final.electroCircles.Add(circle);

@@ -139,10 +139,14 @@ public class FinalBossTests
         Assert.InRange(laid, 2, 3);
     }
 
-    [Fact]
-    public void A_burning_circle_costs_the_hero_five_arrows_but_its_warning_does_not()
+    /// <summary>The steps before the lay shift it against the physics step, which does not come every frame.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_burning_circle_costs_the_hero_five_arrows_but_its_warning_does_not(int framesBefore)
     {
         (SceneDriver scene, AshFinalBoss boss) = Arena();
+        scene.Frames(framesBefore);
         PlayerScript hero = scene.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
         GameObject circle = boss.electroCircles[0];
         circle.SetActive(true);
