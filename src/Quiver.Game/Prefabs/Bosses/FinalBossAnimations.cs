@@ -9,7 +9,7 @@ namespace Quiver.Game.Prefabs.Bosses;
 /// Clips of the final boss, its shield pieces and its electric circles: the boss descends and raises
 /// its shield, hovers (restless in phase 2), gathers itself to lay the circles, flares when struck and
 /// sinks away when beaten; a piece fades in, flickers while cracked and closes again; a circle crackles
-/// in as a harmless warning, then burns for a while and goes out.
+/// in as a harmless warning, then burns for a while and goes out, or is put out at once and fades.
 /// </summary>
 public static class FinalBossAnimations
 {
@@ -20,6 +20,7 @@ public static class FinalBossAnimations
     /// <summary>Seconds of a circle's warning, and of its burning.</summary>
     public const float CircleWarningSeconds = 0.5f;
     public const float CircleBurnSeconds = 1.6f;
+    public const float CircleFadeSeconds = 0.3f;
     public const string ZapPath = "Zap";
     public const string GlowPath = "Glow";
     public const string SolidPath = "Solid";
@@ -71,7 +72,7 @@ public static class FinalBossAnimations
 
     public static AnimatorController Circle => BuiltCircle.Value;
     private static readonly Lazy<AnimatorController> BuiltCircle = Controller.Lazy("electric circle", c => c
-        .Trigger(AshFinalBoss.CircleResetTrigger)
+        .Trigger(AshFinalBoss.CircleResetTrigger).Trigger(AshFinalBoss.CircleOutTrigger)
         .State("spent", Clip.Named("spent").Active(ZapPath, (0f, false)).Active(GlowPath, (0f, false)))
         .State("zap", Clip.Named("zap").Length(CircleWarningSeconds + CircleBurnSeconds + 0.3f)
             .Active(GlowPath, (0f, true))
@@ -80,7 +81,10 @@ public static class FinalBossAnimations
                 (CircleWarningSeconds + 0.2f, 0.7f), (CircleWarningSeconds + 0.4f, 1f), (CircleWarningSeconds + CircleBurnSeconds, 0.9f), (CircleWarningSeconds + CircleBurnSeconds + 0.3f, 0f))
             .ScaleY(GlowPath, (0f, 0.3f), (CircleWarningSeconds, 1f), (CircleWarningSeconds + 0.1f, 1.25f), (CircleWarningSeconds + 0.25f, 1f)).Smooth())
             .To("spent").ExitTime(1f)
-        .Any().To("zap").When.Trigger(AshFinalBoss.CircleResetTrigger).CanTransitionToSelf());
+        .State("out", Clip.Named("out").Length(CircleFadeSeconds).Active(ZapPath, (0f, false)).Alpha(GlowPath, (0f, 0.6f), (CircleFadeSeconds, 0f)))
+            .To("spent").ExitTime(1f)
+        .Any().To("zap").When.Trigger(AshFinalBoss.CircleResetTrigger).CanTransitionToSelf()
+        .Any().To("out").When.Trigger(AshFinalBoss.CircleOutTrigger));
 
     private static AnimationClip Hover(string name, float period, float lift) => Clip.Named(name).Length(period).Loop()
         .PositionY(Core, (0f, HoverHeight), (period * 0.5f, HoverHeight + lift), (period, HoverHeight)).Smooth()

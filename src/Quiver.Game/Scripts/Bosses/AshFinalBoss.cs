@@ -16,8 +16,9 @@ namespace Quiver.Game.Scripts.Bosses;
 
 /// <summary>
 /// The last boss, behind a rotating ring of shield pieces that close again after every hit. At 3 lives
-/// left it starts laying electric circles in one of three layouts; at none it is beaten: the arrows left
-/// become the final score and the winning scene follows.
+/// left it starts laying electric circles in one of three layouts; at none it is beaten: its circles go
+/// out, the hero's bow is lowered without a shot, the arrows left become the final score and the winning
+/// scene follows.
 /// </summary>
 public sealed class AshFinalBoss : Behaviour
 {
@@ -39,6 +40,7 @@ public sealed class AshFinalBoss : Behaviour
     public const string AttackTrigger = "Attack_Phase_1";
     public const string ShieldIsActiveBool = "shieldIsActive";
     public const string CircleResetTrigger = "reset";
+    public const string CircleOutTrigger = "putOut";
 
     public ParticleSystem? ash_FireParticle;
     public bool phase1;
@@ -118,8 +120,10 @@ public sealed class AshFinalBoss : Behaviour
 
     public void PlayerWinsGame()
     {
-        int arrows = Runtime.Scene.Find(ObjectNames.Player)?.GetComponent<PlayerScript>()?.arrowCount ?? 0;
-        SavedKeys.FinalScore.Write(Runtime.Preferences, arrows);
+        PlayerScript? hero = Runtime.Scene.Find(ObjectNames.Player)?.GetComponent<PlayerScript>();
+        // The controls hide now; a bow still drawn would otherwise fire as they go and cost an arrow the score never saw.
+        if (hero is { arrowIsDrawn: true }) hero.LowerBow();
+        SavedKeys.FinalScore.Write(Runtime.Preferences, hero?.arrowCount ?? 0);
         StartRoutine(nameof(PlayerWinsGameCor));
     }
 
@@ -164,6 +168,9 @@ public sealed class AshFinalBoss : Behaviour
         phase1 = false;
         phase2 = false;
         ashFinalAnim?.SetBool(Phase3Bool, true);
+        // Nothing may cost the hero arrows once the fight is won.
+        foreach (GameObject circle in electroCircles)
+            if (circle.ActiveSelf) circle.GetComponent<Animator>()?.SetTrigger(CircleOutTrigger);
         epicLights?.SetActive(true);
         GameManager()?.newTriggerCutscene(CutsceneValue);
         PlayerWinsGame();

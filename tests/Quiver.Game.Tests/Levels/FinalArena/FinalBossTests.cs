@@ -3,6 +3,7 @@ using Quiver.Engine.Animation;
 using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Physics;
+using Quiver.Engine.Rendering;
 using Quiver.Game.Levels;
 using Quiver.Game.Prefabs.Bosses;
 using Quiver.Game.Scripts.Bosses;
@@ -161,8 +162,55 @@ public class FinalBossTests
         Assert.Equal(arrows - 5, hero.arrowCount);
     }
 
+    [Fact]
+    public void Once_the_boss_is_beaten_its_circles_go_out_and_the_hero_keeps_the_count_saved_as_the_final_score()
+    {
+        (SceneDriver scene, AshFinalBoss boss) = Arena(lives: 2f);
+        boss.phase1 = false;
+        boss.phase2 = true;
+        PlayerScript hero = scene.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        GameManager manager = scene.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        for (int frame = 0; frame < 60 * 15 && manager.IsInCutscene; frame++) scene.Frames(1);
+        Vector2 aim = new(0.7f, 0.7f);
+        for (int frame = 0; frame < 10 && !hero.arrowIsDrawn; frame++)
+        {
+            scene.Runtime.Interface.StickDriver.Hold(aim);
+            scene.Frames(1);
+        }
+        Assert.True(hero.arrowIsDrawn);
+
+        // The killing hit lands while a circle warns under the hero: it would burn a few steps later.
+        boss.Attack();
+        GameObject circle = boss.electroCircles[0];
+        circle.Transform.Position = hero.Transform.Position;
+        for (int hit = 0; hit < 2; hit++)
+        {
+            boss.shieldParts[0].SetBool(ShiledPart.WeakBool, true);
+            Strike(scene, boss, eachStep: () => scene.Runtime.Interface.StickDriver.Hold(aim));
+        }
+        Assert.True(boss.phase3);
+        int saved = SavedKeys.FinalScore.Read(scene.Runtime.Preferences);
+
+        // Held on to the very end: the hidden stick must not let the drawn bow fire.
+        SpriteRenderer glow = circle.Transform.Find(FinalBossAnimations.GlowPath)!.GetComponent<SpriteRenderer>()!;
+        for (int frame = 0; frame < 60 * 8 && scene.Scene == SceneNames.FinalArena; frame++)
+        {
+            scene.Runtime.Interface.StickDriver.Hold(aim);
+            circle.Transform.Position = hero.Transform.Position;
+            scene.Frames(1);
+            if (scene.Scene != SceneNames.FinalArena) break;
+            Assert.All(boss.electroCircles, c => Assert.False(c.Transform.Find(FinalBossAnimations.ZapPath)!.GameObject.ActiveInHierarchy));
+            if (frame == 30) Assert.False(glow.GameObject.ActiveInHierarchy && glow.Color.A > 0.01f, "the circle has faded out");
+            Assert.Equal(saved, hero.arrowCount);
+            Assert.Equal(saved.ToString(), hero.arrowCountText!.Text);
+        }
+        Assert.Equal(SceneNames.WinningScene, scene.Scene);
+        scene.Frames(1);
+        Assert.Equal(saved, scene.Runtime.Scene.FindObjectOfType<WinningScreen>()!.amountOfSpiritsInTheEnd);
+    }
+
     /// <summary>A spirit arrow's stand-in appears at the boss's heart for a few steps, then goes.</summary>
-    internal static void Strike(SceneDriver scene, AshFinalBoss boss)
+    internal static void Strike(SceneDriver scene, AshFinalBoss boss, Action? eachStep = null)
     {
         GameObject arrow = scene.Runtime.CreateObject("ArrowStandIn");
         arrow.Tag = Tags.SpiritArrow;
@@ -171,8 +219,11 @@ public class FinalBossTests
         Body body = arrow.AddComponent<Body>();
         body.GravityScale = 0f;
         arrow.AddComponent<CircleCollider>().Radius = 0.1f;
-        scene.Frames(2);
-        scene.Runtime.Destroy(arrow);
-        scene.Frames(1);
+        for (int step = 0; step < 3; step++)
+        {
+            if (step == 2) scene.Runtime.Destroy(arrow);
+            eachStep?.Invoke();
+            scene.Frames(1);
+        }
     }
 }
