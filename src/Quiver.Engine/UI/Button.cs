@@ -4,10 +4,14 @@ namespace Quiver.Engine.UI;
 
 /// <summary>
 /// A press area. Pressed when a finger lands on it, Released when that finger lifts anywhere, then
-/// Clicked when it lifted over the button.
+/// Clicked when it lifted over the button — unless it is a button on a surface the player drags and
+/// the finger travelled: then the press was the start of a drag, not a click.
 /// </summary>
 public sealed class Button : Selectable
 {
+    /// <summary>How far a finger may wander, as a share of the screen's height, and still click a button that a drag cancels.</summary>
+    public const float DragSlopShare = 0.025f;
+
     // Not readonly: clones copy the bindings.
     private InterfaceEvent pressed = new();
     private InterfaceEvent released = new();
@@ -19,6 +23,12 @@ public sealed class Button : Selectable
 
     public InterfaceEvent Clicked => clicked;
 
+    /// <summary>The button sits on something the player drags (a scrolling strip): a finger that travelled past the slop does not click it.</summary>
+    public bool DragCancelsClick { get; set; }
+
+    [NonSerialized] private Vector2 landedAt;
+    [NonSerialized] private bool travelled;
+
     /// <summary>A menu's submit key is a whole click at once.</summary>
     internal override void Submit()
     {
@@ -29,13 +39,20 @@ public sealed class Button : Selectable
 
     private protected override bool OnFingerDown(Vector2 screenPosition)
     {
+        (landedAt, travelled) = (screenPosition, false);
         pressed.Invoke(this, nameof(Pressed));
         return true;
+    }
+
+    private protected override void OnFingerDrag(Vector2 screenPosition)
+    {
+        if (Vector2.Distance(screenPosition, landedAt) > DragSlopShare * Runtime.Screen.Height) travelled = true;
     }
 
     private protected override void OnFingerUp(bool over)
     {
         released.Invoke(this, nameof(Released));
-        if (over && IsActiveAndEnabled && Interactable) clicked.Invoke(this, nameof(Clicked));
+        bool dragged = DragCancelsClick && travelled;
+        if (over && !dragged && IsActiveAndEnabled && Interactable) clicked.Invoke(this, nameof(Clicked));
     }
 }

@@ -30,6 +30,22 @@ public class ButtonTests
         Assert.Equal(clicked ? ["Pick 1", "Pick 2", "Tap"] : new[] { "Pick 1", "Pick 2" }, probe.Calls);
     }
 
+    [Theory]
+    [InlineData(false, 120f, true)]
+    [InlineData(true, 6f, true)]
+    [InlineData(true, 120f, false)]
+    public void On_a_dragged_surface_a_finger_that_travelled_and_came_back_does_not_click(bool dragCancels, float travel, bool clicked)
+    {
+        (InterfaceScene scene, Button button, EventProbe probe) = PauseButton();
+        button.DragCancelsClick = dragCancels;
+
+        scene.Touch(0, Vector2.Zero);
+        scene.Touch(0, new Vector2(travel, 0f));
+        scene.Tap(0, Vector2.Zero);
+
+        Assert.Equal(clicked ? ["Pick 1", "Pick 2", "Tap"] : new[] { "Pick 1", "Pick 2" }, probe.Calls);
+    }
+
     [Fact]
     public void A_finger_that_lands_elsewhere_and_slides_on_does_not_press()
     {

@@ -33,6 +33,7 @@ public static class MenuScrolls
             ScrollFunctions functions = scroll.AddComponent<ScrollFunctions>();
             functions.anim = animator;
             Button button = scroll.AddComponent<Button>();
+            button.DragCancelsClick = true;
             button.Clicked.Bind(camera, nameof(CameraMovementMenu.SetWantedPositionX), ScrollStrip.CameraXFor(i, Places.Length));
             button.Clicked.Bind(camera, nameof(CameraMovementMenu.SetWantedPositionY), CameraMovementMenu.MinY);
             button.Clicked.Bind(menu, nameof(NewUiHandler.ClickScroll), i);

@@ -227,14 +227,35 @@ public class MainMenuLevelTests
         Assert.True(strip.AnchoredPosition.X < asked.Strip - 100f, "once answered, a drag moves the strip again");
     }
 
-    /// <summary>A finger drawn 400 pixels to the left along the lower half of the screen, then lifted.</summary>
-    private static void DragLeft(SceneDriver game)
+    [Fact]
+    public void A_drag_that_starts_on_a_scroll_scrolls_the_strip_and_neither_starts_a_run_nor_asks()
     {
-        game.Runtime.Input.SetFinger(0, new System.Numerics.Vector2(900f, 650f));
+        var game = new SceneDriver(1, Returning(checkpoint: 3, stars1: 3));
+        game.Seconds(2f);
+        NewUiHandler menu = game.Runtime.Scene.FindObjectOfType<NewUiHandler>()!;
+        var strip = game.Find("ScrollStrip").GetComponent<UIRect>()!;
+        float before = strip.AnchoredPosition.X;
+
+        DragLeft(game, from: new System.Numerics.Vector2(640f, 380f));
+        game.Seconds(NewUiHandler.LoadDelaySeconds + 0.2f);
+        Assert.True(strip.AnchoredPosition.X < before - 100f);
+        DragLeft(game, from: new System.Numerics.Vector2(360f, 380f), pixels: -340f);
+        game.Seconds(1f);
+
+        Assert.Equal("MainMenu2", game.Scene);
+        Assert.False(menu.popUpQuestion!.ActiveSelf);
+        Assert.Equal(3, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
+    }
+
+    /// <summary>A finger drawn to the left (by default 400 pixels along the lower half of the screen), then lifted.</summary>
+    private static void DragLeft(SceneDriver game, System.Numerics.Vector2? from = null, float pixels = 400f)
+    {
+        System.Numerics.Vector2 start = from ?? new System.Numerics.Vector2(900f, 650f);
+        game.Runtime.Input.SetFinger(0, start);
         game.Frames(1);
         for (int i = 1; i <= 20; i++)
         {
-            game.Runtime.Input.SetFinger(0, new System.Numerics.Vector2(900f - i * 20f, 650f));
+            game.Runtime.Input.SetFinger(0, start - new System.Numerics.Vector2(i * pixels / 20f, 0f));
             game.Frames(1);
         }
         game.Runtime.Input.LiftFinger(0);
