@@ -24,6 +24,9 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Rasters read ahead for the first preload, and the list they came from (see <see cref="Prefetch"/>).</summary>
     private Task<(IReadOnlyList<RasterKey> Listed, Dictionary<RasterKey, Raster> Rasters)>? prefetched;
     private string? firstFrameList;
+    /// <summary>The last preloaded scene's pictures out of view, started from frame <see cref="deferredFrom"/>.</summary>
+    private readonly List<(Entry Entry, int Pixels)> deferred = new();
+    private long deferredFrom;
 
     /// <param name="cache">Where rasters are kept between runs; null rasterises every picture each run.</param>
     public SpriteTextures(ArtLibrary library, RasterCache? cache = null)
@@ -36,12 +39,21 @@ public sealed class SpriteTextures : IDisposable
     public void BeginFrame()
     {
         frame++;
+        if (deferred.Count > 0 && frame >= deferredFrom) RequestDeferred();
         int uploads = 0;
         foreach (Entry entry in entries.Values)
         {
             if (uploads < UploadsPerFrame && entry.Pending.Count > 0) uploads += UploadFinished(entry, UploadsPerFrame - uploads);
             if (entry.Textures.Count >= 2) FreeStale(entry.Textures);
         }
+    }
+
+    /// <summary>Starts the preloaded scene's pictures out of view, but for sizes it has drawn in view meanwhile.</summary>
+    private void RequestDeferred()
+    {
+        foreach ((Entry entry, int pixels) in deferred)
+            if (!entry.Textures.Exists(texture => texture.Pixels == pixels)) Request(entry, pixels);
+        deferred.Clear();
     }
 
     /// <summary>Frees the sprite's textures left unused for a while since a newer size took over (no allocation: runs every frame).</summary>
@@ -89,11 +101,13 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>
     /// Rasterises sprites about to be drawn (a scene just loaded): those in <paramref name="now"/> side by side
     /// on worker threads before returning, uploaded in turn while the rest are still drawn, those in
-    /// <paramref name="later"/> in the background. Every SVG is parsed first, so a bad file fails here.
+    /// <paramref name="later"/> in the background once the first frame is drawn. Every SVG is parsed first, so
+    /// a bad file fails here.
     /// </summary>
     public void Preload(IReadOnlyList<SpriteSize> now, IReadOnlyList<SpriteSize> later)
     {
         library.LoadAll(now.Concat(later).Select(static sprite => sprite.SpriteId));
+        deferred.Clear();
         var jobs = new List<(Entry Entry, int Pixels)>();
         foreach (SpriteSize sprite in now)
         {
@@ -103,8 +117,10 @@ public sealed class SpriteTextures : IDisposable
         foreach (SpriteSize sprite in later)
         {
             (Entry entry, int pixels, bool needed) = Plan(sprite);
-            if (needed && !jobs.Contains((entry, pixels))) Request(entry, pixels);
+            if (needed && !jobs.Contains((entry, pixels))) deferred.Add((entry, pixels));
         }
+        // The scene's first frame is drawn before the workers take up its other pictures.
+        deferredFrom = frame + 2;
 
         IReadOnlyDictionary<RasterKey, Raster> ready = TakePrefetched(jobs.ConvertAll(static job => KeyOf(job.Entry.Art, job.Pixels)));
         var images = new Task<Raster>[jobs.Count];

@@ -461,10 +461,44 @@ public sealed class WindowHostTests : IDisposable
         Assert.Contains($"\"frame\":{Quitter.QuitFrame}", File.ReadAllText(preferences));
     }
 
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_picture_out_of_view_as_the_scene_loads_is_drawn_when_the_first_frames_turn_the_camera_onto_it(int frames)
+    {
+        string shot = Path.Combine(folder.FullName, "far.png");
+        var scene = new SceneBuildList().Add("Far", runtime =>
+        {
+            GameObject cameraObject = runtime.CreateObject("Camera");
+            cameraObject.Tag = Camera.MainCameraTag;
+            cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+            cameraObject.AddComponent<Camera>().BackgroundColor = Backdrop;
+            cameraObject.AddComponent<CameraMover>();
+            Marker(runtime, "Far", new Vector3(CameraMover.FarX, 0f, 0f), 0f, new Vector2(6f, 4f), Color.White).Sprite = HalvesSprite;
+        });
+
+        WindowHost.Run(Game(scene), new RunOptions { Width = 640, Height = 360, Frames = frames, ScreenshotPath = shot, FreshPreferences = true }, []);
+
+        Screenshot picture = Screenshot.Load(shot);
+        Assert.True(picture[280, 180] is { Red: > 200, Blue: < 60 }, $"the picture's left half is {picture[280, 180]}");
+        Assert.True(picture[360, 180] is { Blue: > 200, Red: < 60 }, $"the picture's right half is {picture[360, 180]}");
+    }
+
     private static void CopyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (string file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    /// <summary>Moves its camera far to the right in the first frame.</summary>
+    private sealed class CameraMover : Behaviour
+    {
+        public const float FarX = 40f;
+
+        protected override void Update()
+        {
+            if (Runtime.Clock.FrameCount == 1) Transform.Position = new Vector3(FarX, 0f, -10f);
+        }
     }
 
     /// <summary>Writes the frame it is on to the preferences and quits the game on <see cref="QuitFrame"/>.</summary>
