@@ -159,6 +159,7 @@ public static class MainMenuLevel
     {
         Transform sounds = runtime.CreateObject("MenuSounds", root).Transform;
         menu.buttonPressSFX = HeroBuilder.Sound(runtime, sounds, "SFX_button", SoundIds.Button);
+        menu.lockedSFX = HeroBuilder.Sound(runtime, sounds, "SFX_locked", SoundIds.LeverClunk);
         menu.beakGlassSFX = HeroBuilder.Sound(runtime, sounds, "SFX_seal", SoundIds.GlassBreak);
         menu.glasSfxFix = menu.beakGlassSFX;
     }

@@ -13,6 +13,8 @@ public static class MenuAnimations
     public const float ScrollOpenSeconds = 0.55f;
     /// <summary>Into the opening: when the seal bursts.</summary>
     public const float SealBreaksAt = 0.12f;
+    /// <summary>Canvas units a locked scroll shakes aside when tapped.</summary>
+    public const float RefuseShake = 28f;
 
     private static readonly Color Dawn = Color.FromHex("#cfe8d0");
     private static readonly Color Noon = Color.FromHex("#bfe3f2");
@@ -24,7 +26,8 @@ public static class MenuAnimations
     private static readonly Lazy<AnimatorController> BuiltScroll = Controller.Lazy("menu scroll", c => c
         .Trigger(NewUiHandler.ActivateTrigger).Trigger(NewUiHandler.ClosedTrigger).Trigger(NewUiHandler.ClickedTrigger).Trigger(NewUiHandler.DeactivateTrigger)
         .Trigger(ScrollFunctions.CloseTrigger).Bool(ScrollFunctions.IsSmallBool)
-        .State("locked", Clip.Named("locked").Active("Closed", (0f, true)).Active("Open", (0f, false)).Alpha("Closed/Seal", (0f, 1f)).ScaleX("Closed/Seal", (0f, 1f)).ScaleY("Closed/Seal", (0f, 1f)))
+        .State("locked", Clip.Named("locked").Active("Closed", (0f, true)).Active("Open", (0f, false)).Alpha("Closed/Seal", (0f, 1f)).ScaleX("Closed/Seal", (0f, 1f)).ScaleY("Closed/Seal", (0f, 1f))
+            .Field("", nameof(ScrollShake), nameof(ScrollShake.offset), (0f, 0f)))
         .State("opening", Clip.Named("opening")
             .Active("Closed", (0f, true), (0.16f, false)).Active("Open", (0f, false), (0.16f, true))
             .ScaleX("Closed/Seal", (0f, 1f), (0.16f, 1.7f)).Smooth().ScaleY("Closed/Seal", (0f, 1f), (0.16f, 1.7f)).Smooth().Alpha("Closed/Seal", (0f, 1f), (0.16f, 0f))
@@ -32,7 +35,8 @@ public static class MenuAnimations
             .Event(SealBreaksAt, nameof(ScrollScript.InstansiateShardsForUi)))
         .To("open").ExitTime(1f)
         .State("open", Clip.Named("open").Active("Closed", (0f, false)).Active("Open", (0f, true)).ScaleX("Open", (0f, 1f)).ScaleY("Open", (0f, 1f)))
-        .State("refusing", Clip.Named("refusing").RotationZ("", (0f, 0f), (0.08f, -5f), (0.16f, 5f), (0.24f, -3f), (0.32f, 2f), (0.4f, 0f)).Smooth())
+        .State("refusing", Clip.Named("refusing").Field("", nameof(ScrollShake), nameof(ScrollShake.offset),
+            (0f, 0f), (0.05f, -RefuseShake), (0.12f, RefuseShake), (0.19f, -0.6f * RefuseShake), (0.26f, 0.35f * RefuseShake), (0.34f, -0.15f * RefuseShake), (0.4f, 0f)).Smooth())
         .To("locked").ExitTime(1f)
         .State("answering", Clip.Named("answering").Active("Open", (0f, true)).ScaleX("", (0f, 1f), (0.12f, 1.07f), (0.3f, 1f)).Smooth().ScaleY("", (0f, 1f), (0.12f, 1.07f), (0.3f, 1f)).Smooth())
         .To("open").ExitTime(1f)

@@ -41,6 +41,7 @@ public static class MenuScrolls
             menu.scrolls.Add(animator);
 
             GameObject closed = InterfaceRect.Create(runtime, scroll.Transform, "Closed", MenuWidgets.Centre, Vector2.Zero, ScrollSize);
+            scroll.AddComponent<ScrollShake>().rolled = closed.GetComponent<UIRect>();
             MenuWidgets.Picture(runtime, closed.Transform, "Rolled", MenuArt.ScrollClosed, MenuWidgets.Centre, Vector2.Zero, ScrollSize);
             MenuWidgets.Picture(runtime, closed.Transform, "Seal", MenuArt.Seal, MenuWidgets.Centre, new Vector2(0f, 6f), new Vector2(118f));
             MenuWidgets.Text(runtime, closed.Transform, "Place", Places[i], MenuWidgets.Centre, new Vector2(0f, -290f), new Vector2(360f, 60f), 36f, MenuWidgets.SignText);

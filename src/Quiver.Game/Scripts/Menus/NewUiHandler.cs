@@ -45,6 +45,8 @@ public sealed class NewUiHandler : Behaviour
     public List<GameObject> stars_41 = new();
     public List<GameObject> stars_42 = new();
     public AudioSource? buttonPressSFX;
+    /// <summary>The dull knock of a tap on a scroll not reached yet.</summary>
+    public AudioSource? lockedSFX;
     public AudioSource? beakGlassSFX;
     public Label? highScoreText;
     public AudioSource? glasSfxFix;
@@ -73,10 +75,11 @@ public sealed class NewUiHandler : Behaviour
 
     public void ClickScroll(int scrollsNumber)
     {
-        buttonPressSFX?.Play();
+        bool locked = scrollsNumber > currentCheckpoint;
+        (locked ? lockedSFX : buttonPressSFX)?.Play();
         chashedLevelToStart = scrollsNumber;
         Animator? scroll = ScrollAt(scrollsNumber);
-        if (scrollsNumber > currentCheckpoint)
+        if (locked)
         {
             scroll?.SetTrigger(ClosedTrigger);
         }

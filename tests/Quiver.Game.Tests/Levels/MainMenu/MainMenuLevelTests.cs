@@ -1,3 +1,4 @@
+using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
 using Quiver.Engine.Input;
 using Quiver.Engine.Preferences;
@@ -5,6 +6,7 @@ using Quiver.Engine.UI;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Menus;
 using Quiver.Game.Scripts.Sounds;
+using Quiver.Game.Sounds.Library;
 
 namespace Quiver.Game.Tests.Levels.MainMenu;
 
@@ -190,6 +192,30 @@ public class MainMenuLevelTests
         Assert.False(game.Runtime.Scene.Objects.First(o => o.Name == "QuitQuestion").ActiveSelf);
         Assert.False(game.Runtime.QuitRequested);
         Assert.Equal("Quit", game.Runtime.Interface.MenuFocus!.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_scroll_shakes_it_with_a_dull_knock_and_it_comes_to_rest_again()
+    {
+        var game = new SceneDriver(1, Returning(checkpoint: 1, stars1: 0));
+        game.Seconds(1f);
+        var device = (RecordingAudioDevice)game.Runtime.Audio.Device;
+        GameObject scroll = game.Find("Scroll 2");
+        float Aside() => scroll.Transform.Find("Closed")!.GetComponent<UIRect>()!.ScreenRect.Center.X - scroll.GetComponent<UIRect>()!.ScreenRect.Center.X;
+
+        game.Tap("Scroll 2");
+        float widest = 0f;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            widest = Math.Max(widest, Math.Abs(Aside()));
+            game.Frames(1);
+        }
+        game.Seconds(0.5f);
+
+        Assert.True(widest > 10f, $"the locked scroll shook {widest} pixels aside");
+        Assert.Equal(0f, Aside(), 2);
+        Assert.Equal((1, 0), (device.PlayCount(SoundIds.LeverClunk), device.PlayCount(SoundIds.Button)));
+        Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "FadeToBlack" && o.ActiveInHierarchy);
     }
 
     [Fact]
