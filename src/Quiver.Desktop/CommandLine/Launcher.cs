@@ -1,4 +1,5 @@
 using Quiver.Desktop.Art;
+using Quiver.Desktop.DeepLinks;
 using Quiver.Desktop.Window;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Logging;
@@ -13,6 +14,7 @@ namespace Quiver.Desktop.CommandLine;
 public sealed class Launcher
 {
     public const string NoDisplayMessage = "no display: set DISPLAY or use --headless";
+    public const string HandedOverMessage = "Handed {0} to the Quiver already running.";
 
     private readonly GameDefinition game;
     private readonly Func<GameDefinition, RunOptions, IReadOnlyList<ILogSink>, RunReport> runWindow;
@@ -43,6 +45,7 @@ public sealed class Launcher
     {
         LaunchParse parse = new LaunchCommand(game).Parse(args, Output, Error);
         if (parse.Options is not { } options) return parse.ExitCode;
+        if (HandsOverLink(options)) return ExitCodes.Success;
 
         if (!options.Headless && !HasDisplay())
         {
@@ -74,6 +77,15 @@ public sealed class Launcher
             Output.Flush();
         }
         return ExitCodes.Success;
+    }
+
+    /// <summary>A link opened while the game runs on the same preferences goes to that copy, and this launch ends.</summary>
+    private bool HandsOverLink(RunOptions options)
+    {
+        if (options.LaunchAddress.Length == 0 || DeepLinkChannel.SocketPath(options, Environment) is not { } channel) return false;
+        if (!DeepLinkHandover.TrySend(channel, options.LaunchAddress)) return false;
+        Output.WriteLine(string.Format(HandedOverMessage, options.LaunchAddress));
+        return true;
     }
 
     private bool HasDisplay() => DisplayAnswers(Environment("DISPLAY"));

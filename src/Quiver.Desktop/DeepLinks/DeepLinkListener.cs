@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Text;
+using Quiver.Engine;
+using Quiver.Engine.Hosting;
+using Quiver.Engine.Logging;
+
+namespace Quiver.Desktop.DeepLinks;
+
+/// <summary>
+/// Receives the links later launches hand the running game, on a worker: each sender gets a bounded
+/// read with a deadline, its link the launch check, and an answer. Accepted links wait in a queue until
+/// the frame loop passes them to the game (<see cref="Deliver"/>), so no frame ever waits on a socket.
+/// One copy per channel listens: it holds the socket's lock file, so a socket left by a killed copy is
+/// known stale and replaced.
+/// </summary>
+public sealed class DeepLinkListener : IDisposable
+{
+    public const string LockSuffix = ".lock";
+    /// <summary>How long a sender has to send its whole link.</summary>
+    public static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(1);
+    // Links a flood may leave waiting for the next frame; more are turned away.
+    private const int MostWaiting = 16;
+    private const int Backlog = 8;
+    // IOException.HResult of a lock another process holds (EWOULDBLOCK).
+    private const int WouldBlock = 11;
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
+
+    private readonly string socketPath;
+    private readonly FileStream ownership;
+    private readonly Socket socket;
+    private readonly Log log;
+    private readonly ConcurrentQueue<(string? Link, string? Problem)> received = new();
+    private readonly CancellationTokenSource stopping = new();
+    private readonly Task serving;
+
+    private DeepLinkListener(string socketPath, FileStream ownership, Socket socket, Log log)
+    {
+        this.socketPath = socketPath;
+        this.ownership = ownership;
+        this.socket = socket;
+        this.log = log;
+        serving = Task.Run(ServeAsync);
+    }
+
+    /// <summary>Listens on the run's channel; null when the run has none or another copy listens there already.</summary>
+    /// <param name="log">Told why a run that should listen cannot, and, as frames deliver them, of the links received.</param>
+    public static DeepLinkListener? Start(RunOptions options, Func<string, string?> environment, Log log) =>
+        DeepLinkChannel.SocketPath(options, environment) is { } path ? Start(path, log) : null;
+
+    public static DeepLinkListener? Start(string socketPath, Log log)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        FileStream? ownership = null;
+        Socket? socket = null;
+        try
+        {
+            string folder = Path.GetDirectoryName(socketPath)!;
+            Directory.CreateDirectory(folder, DeepLinkChannel.PrivateFolder);
+            // A folder already there is made private too; one of another user's refuses, and nothing listens.
+            File.SetUnixFileMode(folder, DeepLinkChannel.PrivateFolder);
+            ownership = new FileStream(socketPath + LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Whoever bound a socket here held the lock, and has let it go: its socket is stale.
+            File.Delete(socketPath);
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(new UnixDomainSocketEndPoint(socketPath));
+            File.SetUnixFileMode(socketPath, DeepLinkChannel.PrivateSocket);
+            socket.Listen(Backlog);
+            return new DeepLinkListener(socketPath, ownership, socket, log);
+        }
+        catch (IOException held) when (ownership is null && held.HResult is WouldBlock)
+        {
+            // Another copy runs on these preferences and listens; its preferences line said so.
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException)
+        {
+            socket?.Dispose();
+            ownership?.Dispose();
+            log.Warning($"Deep links: cannot listen at {socketPath} ({error.Message}); a link opened while this game runs starts another copy.");
+            return null;
+        }
+    }
+
+    /// <summary>Passes the links received since the last frame to the game; called by the frame loop.</summary>
+    public void Deliver(GameRuntime runtime)
+    {
+        while (received.TryDequeue(out (string? Link, string? Problem) item))
+        {
+            if (item.Link is not { } link)
+            {
+                log.Warning($"Deep links: turned away a link from another launch: {item.Problem}");
+                continue;
+            }
+            log.Info($"Deep links: another launch handed over {link}");
+            try
+            {
+                runtime.NotifyDeepLinkActivated(link);
+            }
+            catch (Exception error)
+            {
+                log.Error($"Deep links: the game failed on {link}: {error}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        socket.Dispose();
+        ((IAsyncResult)serving).AsyncWaitHandle.WaitOne(StopWait);
+        // The socket goes before the lock, so the next owner's own socket is never removed.
+        try
+        {
+            File.Delete(socketPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next owner replaces it.
+        }
+        ownership.Dispose();
+        stopping.Dispose();
+    }
+
+    private async Task ServeAsync()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            Socket client;
+            try
+            {
+                client = await socket.AcceptAsync(stopping.Token);
+            }
+            catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                if (stopping.IsCancellationRequested) return;
+                continue;
+            }
+            using (client) await ReceiveAsync(client);
+        }
+    }
+
+    private async Task ReceiveAsync(Socket client)
+    {
+        byte[] buffer = new byte[DeepLinkMessage.MaximumBytes];
+        int length = 0;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
+        deadline.CancelAfter(ReadTimeout);
+        (string? Link, string? Problem) message;
+        try
+        {
+            while (length < buffer.Length && Array.IndexOf(buffer, DeepLinkMessage.End, 0, length) < 0)
+            {
+                int read = await client.ReceiveAsync(buffer.AsMemory(length), SocketFlags.None, deadline.Token);
+                if (read == 0) break;
+                length += read;
+            }
+            message = DeepLinkMessage.Read(buffer.AsSpan(0, length));
+        }
+        catch (OperationCanceledException) when (!stopping.IsCancellationRequested)
+        {
+            message = (null, $"it sent no whole link within {ReadTimeout.TotalSeconds:0.#} s");
+        }
+        catch (Exception error) when (error is SocketException or OperationCanceledException)
+        {
+            return;
+        }
+
+        // A flood waits for no frame: past the limit, senders are only answered.
+        bool room = received.Count < MostWaiting;
+        if (room) received.Enqueue(message);
+        bool kept = room && message.Link is not null;
+        try
+        {
+            await client.SendAsync(Encoding.ASCII.GetBytes(kept ? DeepLinkMessage.Accepted : DeepLinkMessage.Rejected), SocketFlags.None, deadline.Token);
+        }
+        catch (Exception error) when (error is SocketException or OperationCanceledException)
+        {
+            // The sender left; it starts a copy of its own.
+        }
+    }
+}
