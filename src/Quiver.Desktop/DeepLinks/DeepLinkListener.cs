@@ -22,6 +22,8 @@ public sealed class DeepLinkListener : IDisposable
     // Links a flood may leave waiting for the next frame; more are turned away.
     private const int MostWaiting = 16;
     private const int Backlog = 8;
+    // Senders served side by side.
+    private const int MostAtOnce = 4;
     // IOException.HResult of a lock another process holds (EWOULDBLOCK).
     private const int WouldBlock = 11;
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
@@ -32,6 +34,7 @@ public sealed class DeepLinkListener : IDisposable
     private readonly Log log;
     private readonly ConcurrentQueue<(string? Link, string? Problem)> received = new();
     private readonly CancellationTokenSource stopping = new();
+    private readonly SemaphoreSlim slots = new(MostAtOnce);
     private readonly Task serving;
 
     private DeepLinkListener(string socketPath, FileStream ownership, Socket socket, Log log)
@@ -119,7 +122,6 @@ public sealed class DeepLinkListener : IDisposable
             // The next owner replaces it.
         }
         ownership.Dispose();
-        stopping.Dispose();
     }
 
     private async Task ServeAsync()
@@ -129,14 +131,29 @@ public sealed class DeepLinkListener : IDisposable
             Socket client;
             try
             {
+                // A sender that stays silent keeps its slot until its deadline; the next ones are served beside it.
+                await slots.WaitAsync(stopping.Token);
                 client = await socket.AcceptAsync(stopping.Token);
             }
             catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or SocketException)
             {
                 if (stopping.IsCancellationRequested) return;
+                slots.Release();
                 continue;
             }
+            _ = ServeOneAsync(client);
+        }
+    }
+
+    private async Task ServeOneAsync(Socket client)
+    {
+        try
+        {
             using (client) await ReceiveAsync(client);
+        }
+        finally
+        {
+            slots.Release();
         }
     }
 
@@ -172,9 +189,10 @@ public sealed class DeepLinkListener : IDisposable
         bool kept = room && message.Link is not null;
         try
         {
-            await client.SendAsync(Encoding.ASCII.GetBytes(kept ? DeepLinkMessage.Accepted : DeepLinkMessage.Rejected), SocketFlags.None, deadline.Token);
+            // A few bytes into an empty socket buffer: this does not wait.
+            client.Send(Encoding.ASCII.GetBytes(kept ? DeepLinkMessage.Accepted : DeepLinkMessage.Rejected));
         }
-        catch (Exception error) when (error is SocketException or OperationCanceledException)
+        catch (SocketException)
         {
             // The sender left; it starts a copy of its own.
         }
