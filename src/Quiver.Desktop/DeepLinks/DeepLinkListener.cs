@@ -86,8 +86,10 @@ public sealed class DeepLinkListener : IDisposable
     }
 
     /// <summary>Passes the links received since the last frame to the game; called by the frame loop.</summary>
-    public void Deliver(GameRuntime runtime)
+    /// <returns>Whether any reached the game.</returns>
+    public bool Deliver(GameRuntime runtime)
     {
+        bool delivered = false;
         while (received.TryDequeue(out (string? Link, string? Problem) item))
         {
             if (item.Link is not { } link)
@@ -96,6 +98,7 @@ public sealed class DeepLinkListener : IDisposable
                 continue;
             }
             log.Info($"Deep links: another launch handed over {link}");
+            delivered = true;
             try
             {
                 runtime.NotifyDeepLinkActivated(link);
@@ -105,6 +108,7 @@ public sealed class DeepLinkListener : IDisposable
                 log.Error($"Deep links: the game failed on {link}: {error}");
             }
         }
+        return delivered;
     }
 
     public void Dispose()
