@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Preferences;
@@ -20,7 +19,8 @@ public static class DeepLinkChannel
     private const string FallbackFolder = "links";
     // A socket address holds 108 bytes with its closing NUL.
     private const int LongestSocketPath = 107;
-    private const int NameHashCharacters = 16;
+    private const ulong FnvOffset = 14695981039346656037;
+    private const ulong FnvPrime = 1099511628211;
 
     /// <summary>The socket of the run's preferences file, or null when the run has none or the path does not fit a socket address.</summary>
     public static string? SocketPath(RunOptions options, Func<string, string?> environment)
@@ -32,9 +32,17 @@ public static class DeepLinkChannel
             ? Path.Combine(runtimeFolder, AppFolder)
             : Path.Combine(Path.GetDirectoryName(preferences)!, FallbackFolder);
         // One name per preferences file: copies on other files are other games.
-        string name = "link-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(preferences)))[..NameHashCharacters] + ".sock";
+        string name = $"link-{Fnv1a(Encoding.UTF8.GetBytes(preferences)):x16}.sock";
         string path = Path.Combine(folder, name);
         return Encoding.UTF8.GetByteCount(path) <= LongestSocketPath ? path : null;
+    }
+
+    // A name, not a secret: the folder keeps others out. No crypto library is loaded at start for it.
+    private static ulong Fnv1a(ReadOnlySpan<byte> bytes)
+    {
+        ulong hash = FnvOffset;
+        foreach (byte b in bytes) hash = (hash ^ b) * FnvPrime;
+        return hash;
     }
 
     /// <summary>Whether the socket's folder is open to its owner only; a launch hands a link to nothing else.</summary>

@@ -12,7 +12,7 @@ namespace Quiver.Desktop.DeepLinks;
 /// read with a deadline, its link the launch check, and an answer. Accepted links wait in a queue until
 /// the frame loop passes them to the game (<see cref="Deliver"/>), so no frame ever waits on a socket.
 /// One copy per channel listens: it holds the socket's lock file, so a socket left by a killed copy is
-/// known stale and replaced.
+/// known stale and replaced. The socket opens on the worker too: the window does not wait for it.
 /// </summary>
 public sealed class DeepLinkListener : IDisposable
 {
@@ -27,76 +27,48 @@ public sealed class DeepLinkListener : IDisposable
     // IOException.HResult of a lock another process holds (EWOULDBLOCK).
     private const int WouldBlock = 11;
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan AcceptRetryPause = TimeSpan.FromMilliseconds(100);
 
-    private readonly string socketPath;
-    private readonly FileStream ownership;
-    private readonly Socket socket;
+    private readonly Func<string?> locate;
     private readonly Log log;
-    private readonly ConcurrentQueue<(string? Link, string? Problem)> received = new();
+    private readonly ConcurrentQueue<string> links = new();
+    private readonly ConcurrentQueue<string> lines = new();
     private readonly CancellationTokenSource stopping = new();
     private readonly SemaphoreSlim slots = new(MostAtOnce);
-    private readonly Task serving;
+    private readonly TaskCompletionSource<bool> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task running;
+    private string socketPath = "";
+    private FileStream? ownership;
+    private Socket? socket;
 
-    private DeepLinkListener(string socketPath, FileStream ownership, Socket socket, Log log)
+    private DeepLinkListener(Func<string?> locate, Log log)
     {
-        this.socketPath = socketPath;
-        this.ownership = ownership;
-        this.socket = socket;
+        this.locate = locate;
         this.log = log;
-        serving = Task.Run(ServeAsync);
+        running = Task.Run(RunAsync);
     }
 
-    /// <summary>Listens on the run's channel; null when the run has none or another copy listens there already.</summary>
-    /// <param name="log">Told why a run that should listen cannot, and, as frames deliver them, of the links received.</param>
-    public static DeepLinkListener? Start(RunOptions options, Func<string, string?> environment, Log log) =>
-        DeepLinkChannel.SocketPath(options, environment) is { } path ? Start(path, log) : null;
+    /// <summary>Listens on the run's channel, if it has one; even where it is is worked out on the worker.</summary>
+    /// <param name="log">Told, as frames deliver them, of the links received and of why a run that should listen cannot.</param>
+    public static DeepLinkListener Start(RunOptions options, Func<string, string?> environment, Log log) =>
+        new(() => DeepLinkChannel.SocketPath(options, environment), log);
 
-    public static DeepLinkListener? Start(string socketPath, Log log)
-    {
-        if (!OperatingSystem.IsLinux()) return null;
-        FileStream? ownership = null;
-        Socket? socket = null;
-        try
-        {
-            string folder = Path.GetDirectoryName(socketPath)!;
-            Directory.CreateDirectory(folder, DeepLinkChannel.PrivateFolder);
-            // A folder already there is made private too; one of another user's refuses, and nothing listens.
-            File.SetUnixFileMode(folder, DeepLinkChannel.PrivateFolder);
-            ownership = new FileStream(socketPath + LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            // Whoever bound a socket here held the lock, and has let it go: its socket is stale.
-            File.Delete(socketPath);
-            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Bind(new UnixDomainSocketEndPoint(socketPath));
-            File.SetUnixFileMode(socketPath, DeepLinkChannel.PrivateSocket);
-            socket.Listen(Backlog);
-            return new DeepLinkListener(socketPath, ownership, socket, log);
-        }
-        catch (IOException held) when (ownership is null && held.HResult is WouldBlock)
-        {
-            // Another copy runs on these preferences and listens; its preferences line said so.
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException)
-        {
-            socket?.Dispose();
-            ownership?.Dispose();
-            log.Warning($"Deep links: cannot listen at {socketPath} ({error.Message}); a link opened while this game runs starts another copy.");
-            return null;
-        }
-    }
+    public static DeepLinkListener Start(string socketPath, Log log) => new(() => socketPath, log);
+
+    /// <summary>
+    /// True once the socket listens; false when the run has no channel, another copy listens there
+    /// already, or it cannot (the next frame logs why).
+    /// </summary>
+    public Task<bool> Listening => listening.Task;
 
     /// <summary>Passes the links received since the last frame to the game; called by the frame loop.</summary>
     /// <returns>Whether any reached the game.</returns>
     public bool Deliver(GameRuntime runtime)
     {
+        while (lines.TryDequeue(out string? line)) log.Warning(line);
         bool delivered = false;
-        while (received.TryDequeue(out (string? Link, string? Problem) item))
+        while (links.TryDequeue(out string? link))
         {
-            if (item.Link is not { } link)
-            {
-                log.Warning($"Deep links: turned away a link from another launch: {item.Problem}");
-                continue;
-            }
             log.Info($"Deep links: another launch handed over {link}");
             delivered = true;
             try
@@ -114,8 +86,10 @@ public sealed class DeepLinkListener : IDisposable
     public void Dispose()
     {
         stopping.Cancel();
+        ((IAsyncResult)running).AsyncWaitHandle.WaitOne(StopWait);
+        if (socket is null) return;
         socket.Dispose();
-        ((IAsyncResult)serving).AsyncWaitHandle.WaitOne(StopWait);
+        socket = null;
         // The socket goes before the lock, so the next owner's own socket is never removed.
         try
         {
@@ -125,7 +99,50 @@ public sealed class DeepLinkListener : IDisposable
         {
             // The next owner replaces it.
         }
-        ownership.Dispose();
+        ownership?.Dispose();
+    }
+
+    private async Task RunAsync()
+    {
+        bool open = Open();
+        listening.SetResult(open);
+        if (open) await ServeAsync();
+    }
+
+    private bool Open()
+    {
+        if (!OperatingSystem.IsLinux() || locate() is not { } path) return false;
+        socketPath = path;
+        try
+        {
+            string folder = Path.GetDirectoryName(socketPath)!;
+            Directory.CreateDirectory(folder, DeepLinkChannel.PrivateFolder);
+            // A folder already there is made private too; one of another user's refuses, and nothing listens.
+            File.SetUnixFileMode(folder, DeepLinkChannel.PrivateFolder);
+            ownership = new FileStream(socketPath + LockSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Whoever bound a socket here held the lock, and has let it go: its socket is stale.
+            File.Delete(socketPath);
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Bind(new UnixDomainSocketEndPoint(socketPath));
+            File.SetUnixFileMode(socketPath, DeepLinkChannel.PrivateSocket);
+            socket.Listen(Backlog);
+            return true;
+        }
+        catch (IOException held) when (ownership is null && held.HResult is WouldBlock)
+        {
+            // Another copy runs on these preferences and listens; its preferences line said so.
+            return false;
+        }
+        // Whatever keeps the socket from opening costs this feature only, never the game.
+        catch (Exception error)
+        {
+            socket?.Dispose();
+            socket = null;
+            ownership?.Dispose();
+            ownership = null;
+            lines.Enqueue($"Deep links: cannot listen at {socketPath} ({error.Message}); a link opened while this game runs starts another copy.");
+            return false;
+        }
     }
 
     private async Task ServeAsync()
@@ -137,12 +154,14 @@ public sealed class DeepLinkListener : IDisposable
             {
                 // A sender that stays silent keeps its slot until its deadline; the next ones are served beside it.
                 await slots.WaitAsync(stopping.Token);
-                client = await socket.AcceptAsync(stopping.Token);
+                client = await socket!.AcceptAsync(stopping.Token);
             }
             catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or SocketException)
             {
                 if (stopping.IsCancellationRequested) return;
                 slots.Release();
+                // Out of file handles, say: the next try waits a little rather than spin.
+                await Task.Delay(AcceptRetryPause, CancellationToken.None);
                 continue;
             }
             _ = ServeOneAsync(client);
@@ -188,8 +207,9 @@ public sealed class DeepLinkListener : IDisposable
         }
 
         // A flood waits for no frame: past the limit, senders are only answered.
-        bool room = received.Count < MostWaiting;
-        if (room) received.Enqueue(message);
+        bool room = links.Count + lines.Count < MostWaiting;
+        if (room && message.Link is { } link) links.Enqueue(link);
+        else if (room) lines.Enqueue($"Deep links: turned away a link from another launch: {message.Problem}");
         bool kept = room && message.Link is not null;
         try
         {

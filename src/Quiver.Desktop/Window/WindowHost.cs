@@ -31,15 +31,15 @@ public static class WindowHost
         // The window's own lines (sound device, timings) differ from a headless run's, so they stay out of the game's log and its report.
         var hostLog = new Log();
         foreach (ILogSink sink in logSinks) hostLog.AddSink(sink);
-        // Links that later launches hand over from now on wait for the first frame.
-        using DeepLinkListener? links = DeepLinkListener.Start(options, Environment.GetEnvironmentVariable, hostLog);
+        // Links that later launches hand over wait for the first frame; the socket opens on a worker.
+        using DeepLinkListener links = DeepLinkListener.Start(options, Environment.GetEnvironmentVariable, hostLog);
 
         // Building the scene needs no window, and opening the window takes long: they go side by side.
         Task<RunDriver> building = Task.Run(() => BuildFirstScene(game, options, logSinks));
         using WindowSession session = OpenWhile(building, () => new WindowSession(options, game, hostLog, ContentRoot(game), openDevices));
         RunDriver driver = building.GetAwaiter().GetResult();
         session.ShowFirstScene(driver);
-        RunReport report = driver.Run(links is null ? session : new DeepLinkDeliveringHost(session, links, driver.Runtime));
+        RunReport report = driver.Run(new DeepLinkDeliveringHost(session, links, driver.Runtime));
         FrameStats stats = session.Stats;
         hostLog.Info($"Window: first frame shown {stats.FirstFrameMilliseconds:F0} ms after start; {stats.FrameCount} frames, {stats.Summary(session.WorldFillScreens)}.");
         return report;

@@ -64,7 +64,8 @@ public sealed class DeepLinkHandoverTests : IDisposable
         var firstError = new StringWriter();
         Task<int> first = Task.Run(() => new Launcher(game, WindowHost.Run) { Error = firstError }
             .Run(["--prefs", Preferences, "--width", "640", "--height", "360", "--frames", "1200", "--mute", Opened]));
-        Assert.True(SpinWait.SpinUntil(() => watcher?.Started.IsSet == true || first.IsCompleted, Patience), "the first copy showed no frame");
+        string channel = DeepLinkChannel.SocketPath(new RunOptions { PreferencesPath = Preferences }, System.Environment.GetEnvironmentVariable)!;
+        Assert.True(SpinWait.SpinUntil(() => (watcher?.Started.IsSet == true && File.Exists(channel)) || first.IsCompleted, Patience), "the first copy showed no frame or does not listen");
         Assert.False(first.IsCompleted, $"the first copy ended: {firstError}");
 
         int second = new Launcher(game, (_, _, _) => throw new InvalidOperationException("the second launch opened a window of its own")) { Output = output, Error = error }
@@ -102,8 +103,9 @@ public sealed class DeepLinkHandoverTests : IDisposable
         log.AddSink(lines);
         string? fresh = DeepLinkChannel.SocketPath(new RunOptions(), Environment);
         string? onFile = DeepLinkChannel.SocketPath(new RunOptions { PreferencesPath = Preferences }, Environment);
-        using DeepLinkListener freshListener = DeepLinkListener.Start(fresh!, log)!;
-        using DeepLinkListener fileListener = DeepLinkListener.Start(onFile!, log)!;
+        using DeepLinkListener freshListener = DeepLinkListener.Start(fresh!, log);
+        using DeepLinkListener fileListener = DeepLinkListener.Start(onFile!, log);
+        Assert.True(freshListener.Listening.Result && fileListener.Listening.Result);
         var seen = new List<string>();
         var game = new GameRuntime(new SceneBuildList());
         game.DeepLinkActivated += seen.Add;

@@ -46,7 +46,7 @@ public sealed class DeepLinkListenerTests : IDisposable
     [MemberData(nameof(BadMessages))]
     public void A_bad_message_is_turned_away_logged_and_the_next_launch_still_gets_through(string what, byte[] message, string reason)
     {
-        using DeepLinkListener listener = DeepLinkListener.Start(socketPath, log)!;
+        using DeepLinkListener listener = Listen();
 
         string answer = SendRaw(message);
         listener.Deliver(game);
@@ -62,7 +62,7 @@ public sealed class DeepLinkListenerTests : IDisposable
     [Fact]
     public void A_sender_that_stays_silent_holds_up_no_one_and_is_cut_off_after_the_deadline()
     {
-        using DeepLinkListener listener = DeepLinkListener.Start(socketPath, log)!;
+        using DeepLinkListener listener = Listen();
         using Socket silent = Connect();
 
         bool handed = DeepLinkHandover.TrySend(socketPath, "quiver://after/silence");
@@ -78,7 +78,7 @@ public sealed class DeepLinkListenerTests : IDisposable
     [Fact]
     public void Links_wait_for_the_frame_and_reach_the_game_in_the_order_sent()
     {
-        using DeepLinkListener listener = DeepLinkListener.Start(socketPath, log)!;
+        using DeepLinkListener listener = Listen();
         var seen = new List<string>();
         game.DeepLinkActivated += seen.Add;
 
@@ -99,12 +99,11 @@ public sealed class DeepLinkListenerTests : IDisposable
         StaleSocket.Leave(socketPath);
 
         bool toNoOne = DeepLinkHandover.TrySend(socketPath, "quiver://lost");
-        using DeepLinkListener? listener = DeepLinkListener.Start(socketPath, log);
+        using DeepLinkListener listener = Listen();
         bool toTheNewCopy = DeepLinkHandover.TrySend(socketPath, "quiver://found");
-        listener?.Deliver(game);
+        listener.Deliver(game);
 
         Assert.False(toNoOne);
-        Assert.NotNull(listener);
         Assert.True(toTheNewCopy);
         Assert.Equal("quiver://found", Kept);
     }
@@ -115,13 +114,14 @@ public sealed class DeepLinkListenerTests : IDisposable
         // A folder there already, open to all, is closed to others first.
         Directory.CreateDirectory(Path.GetDirectoryName(socketPath)!);
         File.SetUnixFileMode(Path.GetDirectoryName(socketPath)!, (UnixFileMode)Convert.ToInt32("755", 8));
-        using DeepLinkListener first = DeepLinkListener.Start(socketPath, log)!;
+        using DeepLinkListener first = Listen();
 
-        DeepLinkListener? second = DeepLinkListener.Start(socketPath, log);
+        bool secondListens;
+        using (DeepLinkListener second = DeepLinkListener.Start(socketPath, log)) secondListens = second.Listening.Result;
         bool handed = DeepLinkHandover.TrySend(socketPath, "quiver://to/the/first");
         first.Deliver(game);
 
-        Assert.Null(second);
+        Assert.False(secondListens);
         Assert.True(handed);
         Assert.Equal("quiver://to/the/first", Kept);
         Assert.Equal(DeepLinkChannel.PrivateFolder, File.GetUnixFileMode(Path.GetDirectoryName(socketPath)!));
@@ -131,12 +131,20 @@ public sealed class DeepLinkListenerTests : IDisposable
     [Fact]
     public void A_copy_that_stops_takes_its_socket_away_and_launches_after_it_find_no_one()
     {
-        DeepLinkListener listener = DeepLinkListener.Start(socketPath, log)!;
+        DeepLinkListener listener = Listen();
         listener.Dispose();
 
         Assert.False(File.Exists(socketPath));
         Assert.False(DeepLinkHandover.TrySend(socketPath, "quiver://late"));
         Assert.Equal("quiver://launch", Kept);
+    }
+
+    /// <summary>A listener on this test's socket, once it listens.</summary>
+    private DeepLinkListener Listen()
+    {
+        DeepLinkListener listener = DeepLinkListener.Start(socketPath, log);
+        Assert.True(listener.Listening.Result, string.Join('\n', lines.Lines));
+        return listener;
     }
 
     private Socket Connect()
