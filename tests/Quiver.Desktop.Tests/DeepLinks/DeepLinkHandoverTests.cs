@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.DeepLinks;
 using Quiver.Desktop.Tests.Window;
@@ -14,6 +15,7 @@ namespace Quiver.Desktop.Tests.DeepLinks;
 
 /// <summary>A launch with a link while a copy of the game runs: the link goes to that copy, or this launch starts as usual.</summary>
 [Collection(WindowTests.Name)]
+[SupportedOSPlatform("linux")]
 public sealed class DeepLinkHandoverTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -95,7 +97,7 @@ public sealed class DeepLinkHandoverTests : IDisposable
     [Theory]
     [InlineData("--fresh")]
     [InlineData("--headless", "--frames", "1", "--prefs", "{prefs}")]
-    public void Fresh_and_headless_launches_keep_their_link_while_a_copy_listens(params string[] options)
+    public async Task Fresh_and_headless_launches_keep_their_link_while_a_copy_listens(params string[] options)
     {
         const string Link = "quiver://kept/here";
         var log = new Log();
@@ -105,7 +107,7 @@ public sealed class DeepLinkHandoverTests : IDisposable
         string? onFile = DeepLinkChannel.SocketPath(new RunOptions { PreferencesPath = Preferences }, Environment);
         using DeepLinkListener freshListener = DeepLinkListener.Start(fresh!, log);
         using DeepLinkListener fileListener = DeepLinkListener.Start(onFile!, log);
-        Assert.True(freshListener.Listening.Result && fileListener.Listening.Result);
+        Assert.True(await freshListener.Listening && await fileListener.Listening);
         var seen = new List<string>();
         var game = new GameRuntime(new SceneBuildList());
         game.DeepLinkActivated += seen.Add;

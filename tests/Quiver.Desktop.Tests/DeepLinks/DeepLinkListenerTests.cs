@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Text;
 using Quiver.Desktop.CommandLine;
 using Quiver.Desktop.DeepLinks;
@@ -10,6 +11,7 @@ using Quiver.Game.Scripts.Debugging;
 namespace Quiver.Desktop.Tests.DeepLinks;
 
 /// <summary>The running game's side of the channel, with a game whose deep-link receiver is in its scene.</summary>
+[SupportedOSPlatform("linux")]
 public sealed class DeepLinkListenerTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quiver-links-");
@@ -109,7 +111,7 @@ public sealed class DeepLinkListenerTests : IDisposable
     }
 
     [Fact]
-    public void One_copy_listens_a_second_leaves_its_socket_alone_and_the_channel_is_open_to_the_user_only()
+    public async Task One_copy_listens_a_second_leaves_its_socket_alone_and_the_channel_is_open_to_the_user_only()
     {
         // A folder there already, open to all, is closed to others first.
         Directory.CreateDirectory(Path.GetDirectoryName(socketPath)!);
@@ -117,7 +119,7 @@ public sealed class DeepLinkListenerTests : IDisposable
         using DeepLinkListener first = Listen();
 
         bool secondListens;
-        using (DeepLinkListener second = DeepLinkListener.Start(socketPath, log)) secondListens = second.Listening.Result;
+        using (DeepLinkListener second = DeepLinkListener.Start(socketPath, log)) secondListens = await second.Listening;
         bool handed = DeepLinkHandover.TrySend(socketPath, "quiver://to/the/first");
         first.Deliver(game);
 

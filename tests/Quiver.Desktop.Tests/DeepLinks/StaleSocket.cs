@@ -1,8 +1,10 @@
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 
 namespace Quiver.Desktop.Tests.DeepLinks;
 
 /// <summary>Leaves at a path what a copy of the game killed while listening leaves: a socket file nothing listens on.</summary>
+[SupportedOSPlatform("linux")]
 internal static class StaleSocket
 {
     public static void Leave(string path)
