@@ -139,6 +139,24 @@ public class TutorialLevelTests
     }
 
     [Fact]
+    public void The_skip_sign_does_nothing_behind_the_open_pause_scroll()
+    {
+        var game = new SceneDriver(TutorialIndex);
+        game.Seconds(1f);
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Frames(2);
+        Assert.True(game.Runtime.Scene.FindObjectOfType<GameManager>()!.gameIsPaused);
+
+        game.Tap("Skip");
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Seconds(1f);
+
+        Assert.False(game.Runtime.Scene.FindObjectOfType<GameManager>()!.gameIsPaused);
+        Assert.Equal(SceneNames.Tutorial, game.Scene);
+        Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "FadeToBlack" && o.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Out_of_arrows_the_skip_sign_goes_with_the_other_controls()
     {
         var game = new SceneDriver(TutorialIndex);
