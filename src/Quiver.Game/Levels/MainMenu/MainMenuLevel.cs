@@ -77,6 +77,8 @@ public static class MainMenuLevel
         BottomRow(runtime, root.Transform, menu, handler, camera);
         (menu.popUpQuestion, menu.quitQuestion) = Questions(runtime, menu);
         (camera.popUpCanvas, camera.quitQuestion) = (menu.popUpQuestion, menu.quitQuestion);
+        menu.popUpText = menu.popUpQuestion.Transform.Find("Question")!.GameObject.GetComponent<Label>();
+        menu.placeNames.AddRange(MenuScrolls.Places);
         menu.fadeToBlackCanvasObject = Fade(runtime);
         menu.firstTimeBackStory = Backstory(runtime);
         SettingsPanel.Build(runtime, music.Output?.Mixer, effects, handler);
@@ -207,7 +209,7 @@ public static class MainMenuLevel
         canvas.MatchWidthOrHeight = 0.5f;
         canvas.SortOrder = 15;
         GameObject earlier = MenuWidgets.Question(runtime, canvasObject.Transform, "PopUpQuestion", InterfaceArt.PauseScroll, QuestionSize,
-            "Start from this scroll?\nThe checkpoints after it are lost.",
+            "Start from this scroll?\nLater checkpoints are lost.",
             ("No", menu, nameof(NewUiHandler.NegativeAnswer)), ("Yes", menu, nameof(NewUiHandler.PositiveAnswer)));
         earlier.AddComponent<Animator>().Controller = MenuAnimations.PopUp;
         GameObject quit = MenuWidgets.Question(runtime, canvasObject.Transform, "QuitQuestion", InterfaceArt.PauseScroll, QuestionSize,

@@ -33,6 +33,9 @@ public sealed class NewUiHandler : Behaviour
     public List<Label> spiritsText = new();
     public int currentCheckpoint;
     public GameObject? popUpQuestion;
+    /// <summary>The pop-up's question and the places the scrolls stand for, so that it names the scroll that was tapped.</summary>
+    public Label? popUpText;
+    public List<string> placeNames = new();
     public int chashedLevelToStart;
     public Animator? backgroundAnimator;
     public UIRect? rectTransform;
@@ -91,9 +94,14 @@ public sealed class NewUiHandler : Behaviour
         else
         {
             scroll?.SetTrigger(ClickedTrigger);
+            if (popUpText is not null) popUpText.Text = EarlierPlaceQuestion(scrollsNumber);
             popUpQuestion?.SetActive(true);
         }
     }
+
+    private string EarlierPlaceQuestion(int place) => place == 0
+        ? "Start a new game?\nYour checkpoints are lost."
+        : $"Start at {(place < placeNames.Count ? placeNames[place] : $"checkpoint {place}")}?\nLater checkpoints are lost.";
 
     public void PositiveAnswer()
     {

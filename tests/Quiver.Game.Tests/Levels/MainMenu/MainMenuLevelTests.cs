@@ -72,9 +72,14 @@ public class MainMenuLevelTests
 
         game.Tap("Scroll 1");
         Assert.True(menu.popUpQuestion!.ActiveSelf);
+        Assert.StartsWith("Start at The Forest?", menu.popUpText!.Text);
         game.Tap("No");
         game.Seconds(NewUiHandler.ClosePopUpSeconds + 0.1f);
         Assert.False(menu.popUpQuestion.ActiveSelf);
+        game.Tap("Scroll 0");
+        Assert.StartsWith("Start a new game?", menu.popUpText.Text);
+        game.Tap("No");
+        game.Seconds(NewUiHandler.ClosePopUpSeconds + 0.1f);
         Assert.Equal(3, SavedKeys.CheckpointsReached.Read(game.Runtime.Preferences));
 
         game.Tap("Scroll 1");
