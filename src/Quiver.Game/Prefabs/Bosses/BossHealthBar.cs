@@ -21,8 +21,6 @@ public sealed class BossHealthBar
     public static readonly Vector2 NamePlateSize = new(420f, 64f);
     /// <summary>Canvas units from the bar's bottom edge down to the plate's centre.</summary>
     private const float NamePlateDrop = 40f;
-    /// <summary>Canvas units from the top of the screen to the plate's bottom edge: other texts at the top stay below it.</summary>
-    public static readonly float NameBandBottom = -Position.Y + Size.Y / 2f + NamePlateDrop + NamePlateSize.Y / 2f;
 
     private static readonly Color NameColor = new(1f, 0.93f, 0.82f, 1f);
 
