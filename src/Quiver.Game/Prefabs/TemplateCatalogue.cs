@@ -12,6 +12,7 @@ using Quiver.Game.Prefabs.Mechanics;
 using Quiver.Game.Prefabs.Range;
 using Quiver.Game.Prefabs.Sounds;
 using Quiver.Game.Prefabs.Tutorials;
+using Quiver.Game.Prefabs.Volcano;
 
 namespace Quiver.Game.Prefabs;
 
@@ -25,6 +26,7 @@ public sealed class TemplateCatalogue
         .Add<HeroTemplate>()
         .Add<CameraRigTemplate>()
         .Add<ForestMotesTemplate>()
+        .Add<EmbersTemplate>()
         .Add<ReflectiveRockTemplate>()
         .Add<FloatingLogTemplate>()
         .Add<CrateTemplate>()

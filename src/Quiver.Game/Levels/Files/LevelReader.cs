@@ -45,6 +45,7 @@ public sealed class LevelReader
     public static IReadOnlyDictionary<string, GroundStyle> GroundStyles { get; } = new Dictionary<string, GroundStyle>(StringComparer.Ordinal)
     {
         ["forest"] = Prefabs.Forest.ForestGround.Style,
+        ["volcano"] = Prefabs.Volcano.VolcanoGround.Style,
     };
 
     private readonly GameRuntime runtime;
