@@ -91,7 +91,7 @@ public static class WinningSceneLevel
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
         InterfaceRect.Create(runtime, root.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(1400f, 170f))
-            .WithLabel("The forest is free!", 110f, Title);
+            .WithLabel("Every land is free!", 110f, Title);
 
         GameObject counter = InterfaceRect.Create(runtime, root.Transform, "Counter", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(720f, 330f));
         counter.AddComponent<Image>().Sprite = InterfaceArt.PauseScroll;
