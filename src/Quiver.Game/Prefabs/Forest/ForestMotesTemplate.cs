@@ -1,8 +1,7 @@
-using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
-using Quiver.Game.Scripts.Camera;
+using Quiver.Game.Prefabs.Camera;
 
 namespace Quiver.Game.Prefabs.Forest;
 
@@ -18,10 +17,7 @@ public sealed class ForestMotesTemplate : Template
 
     public override GameObject Build(Placement placement)
     {
-        if (cameraRig == null) throw new InvalidOperationException($"The motes '{placement.Name}' drift with a camera rig: data-cameraRig=\"CameraRig\", placed before them.");
-        GameObject motes = placement.Runtime.CreateObject(placement.Name, cameraRig);
-        motes.Transform.LocalPosition = new Vector3(AheadOfRig, 0f, -CameraFollow.CameraDepth - InFrontOfPlane);
-        ParticleSystem particles = motes.AddComponent<ParticleSystem>();
+        ParticleSystem particles = RigParticles.Create(placement, cameraRig, "motes", AheadOfRig, 0f, InFrontOfPlane);
         particles.Sprite = ForestArt.Mote;
         particles.Shape = ParticleShape.Circle;
         particles.ShapeRadius = 14f;
@@ -32,7 +28,6 @@ public sealed class ForestMotesTemplate : Template
         particles.StartSize = new FloatRange(0.06f, 0.16f);
         particles.StartColor = new Color(1f, 0.95f, 0.75f, 0.8f);
         particles.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        particles.SortingLayer = SortingLayers.Foreground;
-        return motes;
+        return particles.GameObject;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Rendering;
 using Quiver.Engine.Rendering.Particles;
-using Quiver.Game.Scripts.Camera;
+using Quiver.Game.Prefabs.Camera;
 
 namespace Quiver.Game.Prefabs.Volcano;
 
@@ -11,17 +11,16 @@ public sealed class EmbersTemplate : Template
 {
     /// <summary>Units below the rig's centre where they rise from: under the ground line, so none is seen being born.</summary>
     private const float BelowRig = 4.5f;
-    /// <summary>Units in front of the play plane, behind the hero's nearest props.</summary>
+    /// <summary>Units right of the rig's centre: the rig looks ahead of the hero.</summary>
+    private const float AheadOfRig = 2f;
+    /// <summary>Units in front of the play plane: over the hero and the boss, like the forest's motes.</summary>
     private const float InFrontOfPlane = 0.6f;
 
     public Transform? cameraRig;
 
     public override GameObject Build(Placement placement)
     {
-        if (cameraRig == null) throw new InvalidOperationException($"The embers '{placement.Name}' rise with a camera rig: data-cameraRig=\"CameraRig\", placed before them.");
-        GameObject embers = placement.Runtime.CreateObject(placement.Name, cameraRig);
-        embers.Transform.LocalPosition = new Vector3(2f, -BelowRig, -CameraFollow.CameraDepth - InFrontOfPlane);
-        ParticleSystem rising = embers.AddComponent<ParticleSystem>();
+        ParticleSystem rising = RigParticles.Create(placement, cameraRig, "embers", AheadOfRig, -BelowRig, InFrontOfPlane);
         rising.Sprite = VolcanoArt.Ember;
         rising.Shape = ParticleShape.Cone;
         rising.ShapeRadius = 16f;
@@ -34,7 +33,6 @@ public sealed class EmbersTemplate : Template
         rising.Gravity = new Vector3(0.15f, 0.05f, 0f);
         rising.StartColor = new Color(1f, 0.62f, 0.3f, 0.9f);
         rising.AlphaOverLifetime = new LinearRamp(1f, 0f);
-        rising.SortingLayer = SortingLayers.Foreground;
-        return embers;
+        return rising.GameObject;
     }
 }
