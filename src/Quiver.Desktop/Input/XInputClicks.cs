@@ -35,10 +35,29 @@ internal sealed unsafe partial class XInputClicks : IDisposable
         this.extensionOpcode = extensionOpcode;
     }
 
+    private static bool OnX11 => OperatingSystem.IsLinux() && RuntimeInformation.ProcessArchitecture.Equals(Architecture.X64) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>
+    /// Makes Xlib safe for connections opened on two threads at once (this one beside the window's).
+    /// Xlib takes that only before any other call of the process, so call it first, on the starting thread;
+    /// calling it again does nothing.
+    /// </summary>
+    public static void AllowThreads()
+    {
+        if (!OnX11) return;
+        try
+        {
+            XInitThreads();
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
     /// <summary>Listens on the X display of the environment, or returns null where that cannot be done (no X, no XInput 2).</summary>
     public static XInputClicks? Open()
     {
-        if (!OperatingSystem.IsLinux() || !RuntimeInformation.ProcessArchitecture.Equals(Architecture.X64) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!OnX11) return null;
         try
         {
             IntPtr display = XOpenDisplay(IntPtr.Zero);
@@ -108,6 +127,9 @@ internal sealed unsafe partial class XInputClicks : IDisposable
         public int Length;
         public byte* Bits;
     }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
