@@ -108,6 +108,9 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     [NonSerialized] private (int Width, int Height) laidOutFor;
     /// <summary>Where the pictures inside the touch areas were authored, for mirroring them to the other hand.</summary>
     [NonSerialized] private List<(UIRect Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position)>? authoredInsides;
+    /// <summary>Whether the controls and the pause button showed when the pause began: a cutscene, a bonk or a fall keeps them hidden after it.</summary>
+    [NonSerialized] private bool controlsShownBeforePause;
+    [NonSerialized] private bool pauseButtonShownBeforePause;
 
     public void SlowDownGame() => gameIsSlow = true;
 
@@ -173,15 +176,17 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         {
             PutBowDown();
             skipCutsceneBtn?.SetActive(IsInCutscene);
+            controlsShownBeforePause = inputPanel != null && inputPanel.ActiveSelf;
+            pauseButtonShownBeforePause = pauseBtn != null && pauseBtn.ActiveSelf;
             pauseBtn?.SetActive(false);
             inputPanel?.SetActive(false);
             pausePanel?.SetActive(true);
         }
         else
         {
-            inputPanel?.SetActive(true);
+            inputPanel?.SetActive(controlsShownBeforePause);
             pausePanel?.SetActive(false);
-            pauseBtn?.SetActive(true);
+            pauseBtn?.SetActive(pauseButtonShownBeforePause);
         }
     }
 
@@ -496,10 +501,19 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         if (sizePixels is { } size) rect.SizeDelta = size / pixelsPerUnit;
     }
 
-    private void HideControls()
+    private void HideControls() => ShowControls(false);
+
+    /// <summary>The touch controls and the pause button; while paused, what the resume will give back.</summary>
+    private void ShowControls(bool shown)
     {
-        inputCanvas?.SetActive(false);
-        menuFucking?.SetActive(false);
+        if (gameIsPaused)
+        {
+            controlsShownBeforePause = shown;
+            pauseButtonShownBeforePause = shown;
+            return;
+        }
+        inputCanvas?.SetActive(shown);
+        menuFucking?.SetActive(shown);
     }
 
     /// <summary>Black bars on, the controls hidden, the hero halted if asked, and the character's clip bools set.</summary>
@@ -515,8 +529,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     {
         if (showShadow) shadowPlayer?.SetActive(true);
         blackBarAnim?.SetBool(BlackBarBool, false);
-        inputCanvas?.SetActive(true);
-        menuFucking?.SetActive(true);
+        ShowControls(true);
         if (letHeroRun && s_playerScript != null) s_playerScript.standingStill = false;
         character?.SetBool(AnimatorParameters.CutScene, false);
         s_playerScript?.spriteMaskFeet?.SetActive(false);

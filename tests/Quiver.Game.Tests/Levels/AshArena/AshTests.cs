@@ -24,16 +24,22 @@ public class AshTests
 
     private static int ArenaIndex => QuiverGame.CreateBuildList().Find(SceneNames.AshArena)!.Index;
 
+    /// <summary>Escape, Escape again, then a charged shot at Ash while the scene still holds the controls.</summary>
+    private static string PauseResumeShot(int pause, int resume, int draw, int release) =>
+        $"{pause} key Escape\n{resume} key Escape\n{draw} stick 0.9 0.6\n{release} stick release\n";
+
+    private static HeadlessRun Play(int frames, string timeline) => new HeadlessHost(QuiverGame.Definition, new RunOptions
+    {
+        Frames = frames,
+        Scene = SceneNames.AshArena,
+        FreshPreferences = true,
+        Timeline = InputTimeline.Parse(timeline, "ash.txt"),
+    }).Run();
+
     [Fact]
     public void Three_shots_beat_Ash_save_checkpoint_2_with_the_arrows_left_and_load_the_swamp()
     {
-        HeadlessRun run = new HeadlessHost(QuiverGame.Definition, new RunOptions
-        {
-            Frames = 1600,
-            Scene = SceneNames.AshArena,
-            FreshPreferences = true,
-            Timeline = InputTimeline.Parse(ThreeShots, "beat-ash.txt"),
-        }).Run();
+        HeadlessRun run = Play(1600, ThreeShots);
 
         Assert.Equal(0, run.Report.Exceptions);
         Assert.Equal(SceneNames.Swamp, run.Runtime.Scenes.ActiveSceneName);
@@ -69,6 +75,38 @@ public class AshTests
         Assert.True(ash.fixBlack!.ActiveSelf);
         scene.Seconds(0.5f);
         Assert.Equal(SceneNames.Swamp, scene.Scene);
+    }
+
+    [Fact]
+    public void A_pause_and_resume_during_the_intro_keeps_the_controls_hidden_and_the_stick_dead_until_the_intro_ends()
+    {
+        string timeline = PauseResumeShot(180, 200, 240, 330);
+        HeadlessRun during = Play(420, timeline);
+        HeadlessRun after = Play(700, timeline);
+
+        GameManager manager = during.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        Assert.True(manager.IsInCutscene);
+        Assert.False(manager.gameIsPaused);
+        Assert.False(manager.inputPanel!.ActiveSelf, "the stick and the jump stay hidden");
+        Assert.False(manager.pauseBtn!.ActiveSelf);
+        Assert.Equal(Ash.StartingHealth, during.Runtime.Scene.FindObjectOfType<Ash>()!.health);
+        Assert.Equal(20, during.Runtime.Scene.FindObjectOfType<PlayerScript>()!.arrowCount);
+
+        GameManager later = after.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        Assert.False(later.IsInCutscene);
+        Assert.True(later.inputPanel!.ActiveSelf && later.pauseBtn!.ActiveSelf, "the intro's end gives them back");
+    }
+
+    [Fact]
+    public void A_pause_and_resume_during_Ash_s_death_gives_no_shot_and_the_checkpoint_keeps_its_arrows()
+    {
+        HeadlessRun run = Play(1250, ThreeShots + "\n" + PauseResumeShot(1100, 1130, 1140, 1200));
+
+        Ash ash = run.Runtime.Scene.FindObjectOfType<Ash>()!;
+        PlayerScript hero = run.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        Assert.Equal(0, ash.health);
+        Assert.False(hero.inputCanvas!.ActiveSelf);
+        Assert.Equal(hero.arrowCount, SavedKeys.CollectedArrows(Ash.CheckpointAfterAsh).Read(run.Runtime.Preferences));
     }
 
     [Fact]
