@@ -34,6 +34,7 @@ public sealed partial class PlayerScript
         if (tag == Tags.UsingFlappyControlls)
         {
             isUsingFlappyControlls = !isUsingFlappyControlls;
+            flappyCeiling = other.Bounds.Max.Y;
             flappyAnim?.SetBool(AnimatorParameters.BirdIsPresent, isUsingFlappyControlls);
             if (rb != null) rb.GravityScale = GroundedGravityScale;
         }

@@ -40,6 +40,8 @@ public sealed partial class PlayerScript : Behaviour
     public const float ApexGravityScale = 2.7f;
     public const float FastFallGravityScale = 8f;
     public const float FlappyGravityScale = 3.5f;
+    /// <summary>Units under the flight's ceiling over which a flap's lift fades to nothing; more than a full flap rises, so no flap carries the hero above it.</summary>
+    public const float FlapCeilingBand = 5f;
     /// <summary>Vertical speeds strictly inside ± this, units per second, get the floaty apex gravity.</summary>
     public const float ApexSpeedBand = 6f;
     public const float GroundCheckRadius = 0.2f;
@@ -167,6 +169,8 @@ public sealed partial class PlayerScript : Behaviour
     public bool isInWater;
     public bool shouldUpdateCameraY;
     public bool isUsingFlappyControlls;
+    /// <summary>World height where flaps have no lift left: the top of the bird area the flight began in.</summary>
+    public float flappyCeiling = float.PositiveInfinity;
     public int arrowCount;
     public int splitCount;
     public int appleCombos;
@@ -334,7 +338,7 @@ public sealed partial class PlayerScript : Behaviour
         float vertical = body.Velocity.Y;
         if (isUsingFlappyControlls)
         {
-            JumpImpulse(body, FlapForce);
+            JumpImpulse(body, FlapForce * Math.Clamp((flappyCeiling - Transform.Position.Y) / FlapCeilingBand, 0f, 1f));
             bowJumps = 0;
             jumpRequest = false;
             riggedAnimator?.SetTrigger(AnimatorParameters.BirdJump);

@@ -134,6 +134,36 @@ public class HeroCourseTests
         Assert.InRange(menuAt - diedAt, 3f - 0.05f, 3f + 0.05f);
     }
 
+    /// <summary>Jumps every 50 frames to the bird section, then taps every <paramref name="interval"/> frames through it.</summary>
+    private static string FlapEvery(int interval)
+    {
+        var timeline = new System.Text.StringBuilder();
+        for (int frame = 60; frame < 950; frame += 50) timeline.Append($"{frame} press Jump\n");
+        for (int frame = 1000; frame < 2000; frame += interval) timeline.Append($"{frame} press Jump\n");
+        return timeline.ToString();
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(12)]
+    public void Flapping_fast_in_the_bird_section_meets_its_ceiling_and_the_exit_still_ends_the_flight(int interval)
+    {
+        float highest = float.NegativeInfinity;
+        var host = new WatchingHost(Options(2400, FlapEvery(interval)), runtime =>
+        {
+            if (runtime.Scene.FindObjectOfType<PlayerScript>() is { isUsingFlappyControlls: true } hero)
+                highest = MathF.Max(highest, hero.Transform.Position.Y);
+        });
+        RunReport report = host.Run();
+        PlayerScript hero = host.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        float ceiling = host.Runtime.Scene.Find("BirdIn")!.GetComponent<Engine.Physics.Collider>()!.Bounds.Max.Y;
+
+        Assert.InRange(highest, ceiling - PlayerScript.FlapCeilingBand, ceiling + 0.1f);
+        Assert.False(hero.isUsingFlappyControlls, "the exit area switched the bird off");
+        Assert.True(hero.Transform.Position.X > host.Runtime.Scene.Find("BirdOut")!.Transform.Position.X + 5f);
+        Assert.Equal(0, report.Exceptions);
+    }
+
     /// <summary>Aim, shoot and jump every 40 frames from the start, like a player mashing both controls.</summary>
     private static string ShootAndJumpEvery40Frames(int frames)
     {

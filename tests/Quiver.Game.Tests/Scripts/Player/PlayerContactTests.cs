@@ -170,7 +170,8 @@ public class PlayerContactTests
         Assert.False(scene.Hero.isUsingFlappyControlls);
         Assert.True(scene.Hero.rb!.Velocity.Y < 1f, "no flap outside a bird section");
 
-        AreaAtHero(scene, Tags.UsingFlappyControlls);
+        // As tall as a real bird area: its top is the flight's ceiling.
+        AreaAtHero(scene, Tags.UsingFlappyControlls).GetComponent<BoxCollider>()!.Size = new Vector2(1f, 20f);
         scene.Frames(3);
         Assert.True(scene.Hero.isUsingFlappyControlls);
         AreaAtHero(scene, Tags.CloudJumper, new Vector2(0f, -0.3f));
