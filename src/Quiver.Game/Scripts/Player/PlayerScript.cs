@@ -245,7 +245,8 @@ public sealed partial class PlayerScript : Behaviour
     {
         if (isUsingFlappyControlls && rb != null) rb.GravityScale = FlappyGravityScale;
         if (Runtime.IsDeveloperMode) DeveloperKeys();
-        if (Runtime.Input.GetButtonDown(InputState.JumpButton)) Jump();
+        // The keys and pads stand in for the jump button: they count only while the touch controls show.
+        if (Runtime.Input.GetButtonDown(InputState.JumpButton) && inputCanvas is not { ActiveSelf: false }) Jump();
         Inputs();
         JoystickInputs();
         AnimationChecks();

@@ -97,6 +97,18 @@ public class AshTests
         Assert.True(later.inputPanel!.ActiveSelf && later.pauseBtn!.ActiveSelf, "the intro's end gives them back");
     }
 
+    [Theory]
+    [InlineData("100 press Jump\n", 115)]
+    [InlineData("180 key Escape\n200 key Escape\n240 press Jump\n", 255)]
+    public void The_jump_key_does_nothing_while_the_intro_hides_the_jump_button(string timeline, int frames)
+    {
+        HeadlessRun run = Play(frames, timeline);
+
+        PlayerScript hero = run.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
+        Assert.True(hero.isGrounded);
+        Assert.True(hero.Transform.Position.Y < 1f, "the hero stays on the ground");
+    }
+
     [Fact]
     public void A_pause_and_resume_during_Ash_s_death_gives_no_shot_and_the_checkpoint_keeps_its_arrows()
     {
