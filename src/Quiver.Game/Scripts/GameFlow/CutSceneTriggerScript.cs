@@ -15,7 +15,7 @@ namespace Quiver.Game.Scripts.GameFlow;
 /// load the next zone, reveal hidden objects after a delay, start an animation, and play a trigger
 /// cutscene. It keeps no memory: every entry repeats all of it. The forest ends before its boss, whose
 /// arena is a scene of its own: its end keeps the forest's last checkpoint with the hero's arrows and goes
-/// on to Ash.
+/// on to Ash. A try-out course ends the same way, back to the main menu, and saves nothing.
 /// </summary>
 public sealed class CutSceneTriggerScript : Behaviour
 {
@@ -44,6 +44,8 @@ public sealed class CutSceneTriggerScript : Behaviour
     public bool isEndOfSwampLevel;
     public bool isEndOfTempelLevel;
     public bool isEndOfWinterLevel;
+    /// <summary>With <see cref="disconectCameraFromPlayer"/>, the fade leads back to the main menu.</summary>
+    public bool isEndOfCourse;
     public int CutSceneValue;
     public GameObject? pauseBtn;
 
@@ -78,6 +80,8 @@ public sealed class CutSceneTriggerScript : Behaviour
 
     public IEnumerator<Wait> LoadVolcanoScene() => LoadAfterDelay(VolcanoBuildIndex);
 
+    public IEnumerator<Wait> LoadMainMenu() => LoadAfterDelay(GameManager.MainMenuBuildIndex);
+
     public IEnumerator<Wait> SpawnDelay()
     {
         if (Runtime.Scene.Find(ObjectNames.Player)?.GetComponent<PlayerScript>() is { arrowIsDrawn: true } hero) hero.ReleaseArrow();
@@ -111,6 +115,7 @@ public sealed class CutSceneTriggerScript : Behaviour
         }
         if (isEndOfTempelLevel) StartRoutine(nameof(LoadWinterScene));
         if (isEndOfWinterLevel) StartRoutine(nameof(LoadVolcanoScene));
+        if (isEndOfCourse) StartRoutine(nameof(LoadMainMenu));
     }
 
     private IEnumerator<Wait> LoadAfterDelay(int buildIndex)

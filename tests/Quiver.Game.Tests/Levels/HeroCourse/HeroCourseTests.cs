@@ -139,7 +139,7 @@ public class HeroCourseTests
     {
         var timeline = new System.Text.StringBuilder();
         for (int frame = 60; frame < 950; frame += 50) timeline.Append($"{frame} press Jump\n");
-        for (int frame = 1000; frame < 2000; frame += interval) timeline.Append($"{frame} press Jump\n");
+        for (int frame = 1000; frame < 1650; frame += interval) timeline.Append($"{frame} press Jump\n");
         return timeline.ToString();
     }
 
@@ -149,7 +149,7 @@ public class HeroCourseTests
     public void Flapping_fast_in_the_bird_section_meets_its_ceiling_and_the_exit_still_ends_the_flight(int interval)
     {
         float highest = float.NegativeInfinity;
-        var host = new WatchingHost(Options(2400, FlapEvery(interval)), runtime =>
+        var host = new WatchingHost(Options(1650, FlapEvery(interval)), runtime =>
         {
             if (runtime.Scene.FindObjectOfType<PlayerScript>() is { isUsingFlappyControlls: true } hero)
                 highest = MathF.Max(highest, hero.Transform.Position.Y);
@@ -161,6 +161,32 @@ public class HeroCourseTests
         Assert.InRange(highest, ceiling - PlayerScript.FlapCeilingBand, ceiling + 0.1f);
         Assert.False(hero.isUsingFlappyControlls, "the exit area switched the bird off");
         Assert.True(hero.Transform.Position.X > host.Runtime.Scene.Find("BirdOut")!.Transform.Position.X + 5f);
+        Assert.Equal(0, report.Exceptions);
+    }
+
+    [Fact]
+    public void The_finish_halts_the_hero_short_of_the_end_cliff_and_fades_back_to_the_main_menu()
+    {
+        float furthest = float.NegativeInfinity, enteredAt = float.NaN, menuAt = float.NaN;
+        float finish = float.NaN, cliff = float.NaN;
+        var host = new WatchingHost(Options(2300, FlapEvery(60)), runtime =>
+        {
+            if (runtime.Scenes.ActiveSceneIndex == 1)
+            {
+                if (float.IsNaN(menuAt)) menuAt = runtime.Clock.Time;
+                return;
+            }
+            if (runtime.Scene.FindObjectOfType<PlayerScript>() is not { } hero) return;
+            finish = runtime.Scene.Find("CourseEnd")!.Transform.Position.X;
+            cliff = runtime.Scene.Find("EndCliff")!.GetComponent<Engine.Physics.Collider>()!.Bounds.Min.X;
+            furthest = MathF.Max(furthest, hero.Transform.Position.X);
+            if (float.IsNaN(enteredAt) && furthest >= finish) enteredAt = runtime.Clock.Time;
+        });
+        RunReport report = host.Run();
+
+        Assert.False(float.IsNaN(menuAt), "the course ends in the main menu");
+        Assert.InRange(menuAt - enteredAt, 3.9f, 4.2f);
+        Assert.InRange(furthest, finish, cliff - 5f);
         Assert.Equal(0, report.Exceptions);
     }
 
