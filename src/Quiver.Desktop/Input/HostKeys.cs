@@ -10,6 +10,6 @@ internal static class HostKeys
         Raylib.IsKeyPressed(KeyboardKey.F11)
         || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
 
-    /// <summary>F1 shows or hides the controls overlay.</summary>
-    public static bool ControlsPressed() => Raylib.IsKeyPressed(KeyboardKey.F1);
+    /// <summary>Shows or hides the controls card.</summary>
+    public const KeyboardKey ControlsKey = KeyboardKey.F1;
 }

@@ -16,7 +16,7 @@ internal sealed class HostOverlay(FontSet fonts)
         ("Joystick", "drag it on screen  ·  either gamepad stick"),
         ("Pause", "Escape or P  ·  gamepad Start"),
         ("Full screen", "F11 or Alt+Enter"),
-        ("This card", "F1"),
+        ("This card", "F1 or a click puts it away; the game waits"),
     ];
 
     private static readonly Color Dim = new(10, 14, 12, 150);
@@ -53,7 +53,9 @@ internal sealed class HostOverlay(FontSet fonts)
             Raylib.DrawRectangle(view.X, (int)(view.Y + view.Height * row - band / 2f), view.Width, (int)band, PausedBand);
             DrawCentred(PausedText, view, row, size, PausedInk);
         }
-        if (ShowControls) DrawControls(view);
+        if (!ShowControls) return;
+        if (!Paused) Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
+        DrawControls(view);
     }
 
     private void DrawControls(GameViewport view)

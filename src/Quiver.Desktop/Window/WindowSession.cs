@@ -29,6 +29,9 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private RaylibAudioDevice? audio;
     private GameRuntime? joined;
     private readonly FocusPause focusPause = new();
+    private readonly ControlsCard controlsCard = new();
+    private readonly IDeviceReader reader;
+    private bool audioHeld;
     private readonly Task warmUp;
     // A scripted or counted run must not depend on which window of the display has focus.
     private readonly bool followsFocus;
@@ -57,7 +60,8 @@ internal sealed class WindowSession : IRunHost, IDisposable
         overlay = new HostOverlay(fonts);
         world = new WorldDrawer(textures, fonts);
         presenter = new WindowPresenter(world, new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
-        devices = new InputDevices(options.Developer ? new HashSet<Key>() : game.DeveloperKeys, openDevices());
+        reader = openDevices();
+        devices = new InputDevices(options.Developer ? new HashSet<Key>() : game.DeveloperKeys, reader);
     }
 
     private GameRuntime Runtime => joined ?? throw new InvalidOperationException("The window session has not joined a runtime yet.");
@@ -93,7 +97,10 @@ internal sealed class WindowSession : IRunHost, IDisposable
         presenter.CapturePath = last ? options.ScreenshotPath : null;
 
         if (followsFocus) FollowFocus();
-        if (!focusPause.IsPaused) return FrameStep.Run;
+        ShowControlsCard();
+        bool held = focusPause.IsPaused || controlsCard.IsShown;
+        if (held != audioHeld) audio?.SetPaused(audioHeld = held);
+        if (!held) return FrameStep.Run;
         presenter.PresentPaused(Runtime);
         return FrameStep.Hold;
     }
@@ -133,7 +140,14 @@ internal sealed class WindowSession : IRunHost, IDisposable
         if (focusPause.Update(window.IsFocused, focusPause.IsPaused && devices.Pointer.TakeClick())) devices.Pointer.IgnoreMouseUntilRelease();
         if (focusPause.IsPaused && !wasPaused && Runtime.NotifyFocusLost()) focusPause.Resume();
         overlay.Paused = focusPause.IsPaused;
-        if (focusPause.IsPaused != wasPaused) audio?.SetPaused(focusPause.IsPaused);
+    }
+
+    /// <summary>F1 shows the card and holds the game; F1 again or a click (which the game never sees) lets it run on.</summary>
+    private void ShowControlsCard()
+    {
+        bool clicked = controlsCard.IsShown && !focusPause.IsPaused && devices.Pointer.TakeClick();
+        if (controlsCard.Update(reader.IsKeyDown(HostKeys.ControlsKey), clicked)) devices.Pointer.IgnoreMouseUntilRelease();
+        overlay.ShowControls = controlsCard.IsShown;
     }
 
     private void HandleHostKeys()
@@ -141,7 +155,6 @@ internal sealed class WindowSession : IRunHost, IDisposable
         // The game's settings and F11 both go through the screen's wish; the window follows it.
         if (HostKeys.FullscreenPressed()) Runtime.Screen.Fullscreen = !Runtime.Screen.Fullscreen;
         if (Runtime.Screen.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
-        if (HostKeys.ControlsPressed()) overlay.ShowControls = !overlay.ShowControls;
         if (!window.RefitViewport()) return;
         Runtime.Screen.Resize(window.Viewport.Width, window.Viewport.Height);
         presenter.Resize(window.Viewport);

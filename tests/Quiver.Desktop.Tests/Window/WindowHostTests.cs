@@ -461,6 +461,21 @@ public sealed class WindowHostTests : IDisposable
         Assert.Contains($"\"frame\":{Quitter.QuitFrame}", File.ReadAllText(preferences));
     }
 
+    [WindowFact]
+    public void While_F1_shows_the_controls_card_over_the_middle_of_the_view_the_game_waits()
+    {
+        string shot = Path.Combine(folder.FullName, "card.png");
+        var keys = new ScriptedDeviceReader(_ => default, _ => []);
+        keys.KeysDown.Add(Raylib_cs.KeyboardKey.F1);
+
+        RunReport report = WindowHost.Run(Game(new SceneBuildList().Add("Markers", BuildMarkers)),
+            new RunOptions { Width = 640, Height = 360, Frames = 4, ScreenshotPath = shot, FreshPreferences = true }, [], () => keys);
+
+        Assert.Equal(0, report.Frame);
+        SKColor middle = Screenshot.Load(shot)[320, 180];
+        Assert.True(middle is { Red: > 200, Green: > 190, Blue: > 150 }, $"the middle of the view is {middle}, not the card's parchment");
+    }
+
     [WindowTheory]
     [InlineData(1)]
     [InlineData(3)]
