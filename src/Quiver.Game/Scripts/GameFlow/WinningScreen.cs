@@ -1,5 +1,6 @@
 using Quiver.Engine.Audio;
 using Quiver.Engine.Core;
+using Quiver.Engine.Input;
 using Quiver.Engine.Rendering.Particles;
 using Quiver.Engine.Routines;
 using Quiver.Engine.UI;
@@ -9,7 +10,8 @@ namespace Quiver.Game.Scripts.GameFlow;
 
 /// <summary>
 /// The winning scene: takes the final score, keeps it as the best when it beats the stored one, and,
-/// when the scene's animation asks, counts the spirits up one by one before the end credits.
+/// when the scene's animation asks, counts the spirits up one by one before the end credits. Escape,
+/// Enter, a click or a gamepad's A or B shows the whole count at once; the next one goes on to the credits.
 /// </summary>
 public sealed class WinningScreen : Behaviour
 {
@@ -28,25 +30,53 @@ public sealed class WinningScreen : Behaviour
     /// <summary>Shows the best score under the counter, or that this run set it.</summary>
     public Label? highscoreText;
 
+    /// <summary>A skip asked for the whole count at once.</summary>
+    [NonSerialized] private bool countSkipped;
+    /// <summary>The count stands at the final score; the credits are next.</summary>
+    [NonSerialized] private bool countShown;
+
     public void PinkExplosion() => pinkExplosion?.Play();
 
     public void PlayLandingSfx() => LandingSfx?.Play();
 
     public void PlayMagicSound() => magicSound?.Play();
 
-    public void StartTheCorutineForSpirits() => StartRoutine(nameof(StartTheCorutineForSpiritsCor));
+    /// <summary>The scene's animation starts the count; a skip may have started it already.</summary>
+    public void StartTheCorutineForSpirits()
+    {
+        if (countShown || IsRoutineRunning(nameof(StartTheCorutineForSpiritsCor))) return;
+        StartRoutine(nameof(StartTheCorutineForSpiritsCor));
+    }
 
     public IEnumerator<Wait> StartTheCorutineForSpiritsCor()
     {
         canvas?.SetActive(true);
         for (int i = 0; i <= amountOfSpiritsInTheEnd; i++)
         {
-            yield return Wait.Seconds(CountStepSeconds);
+            if (!countSkipped) yield return Wait.Seconds(CountStepSeconds);
             if (spiritsAmountText != null) spiritsAmountText.Text = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            spiritParticles?.Play();
+            if (!countSkipped) spiritParticles?.Play();
         }
+        // A skipped count gets one burst, on its last number.
+        if (countSkipped) spiritParticles?.Play();
+        countShown = true;
         yield return Wait.Seconds(CreditsDelaySeconds);
         Runtime.Scenes.LoadScene(SceneNames.EndCredits);
+    }
+
+    /// <summary>The first skip ends the count at the final score, the next goes on to the credits.</summary>
+    public void Skip()
+    {
+        if (Runtime.Scenes.HasPendingLoad) return;
+        if (countShown)
+        {
+            Runtime.Scenes.LoadScene(SceneNames.EndCredits);
+            return;
+        }
+        countSkipped = true;
+        // A count waiting out a step finishes on its own; one not begun starts now and ends at once.
+        if (IsRoutineRunning(nameof(StartTheCorutineForSpiritsCor))) return;
+        StartRoutine(nameof(StartTheCorutineForSpiritsCor));
     }
 
     protected override void Start()
@@ -58,5 +88,12 @@ public sealed class WinningScreen : Behaviour
         bool beaten = best < score;
         if (beaten) SavedKeys.Highscore.Write(Runtime.Preferences, score);
         if (highscoreText != null) highscoreText.Text = beaten ? NewBestCaption : $"Best {best}";
+    }
+
+    protected override void Update()
+    {
+        InputState input = Runtime.Input;
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.PointerDown
+            || input.GetButtonDown(InputState.SubmitButton) || input.GetButtonDown(InputState.CancelButton)) Skip();
     }
 }

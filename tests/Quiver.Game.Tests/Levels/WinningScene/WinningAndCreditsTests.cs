@@ -44,6 +44,55 @@ public class WinningAndCreditsTests
         Assert.Equal(SceneNames.EndCredits, scene.Scene);
     }
 
+    public static TheoryData<string, float> Skips => new()
+    {
+        { "Escape", 0.3f },
+        { "Enter", WinningSceneLevel.CountsAt + 0.2f },
+        { "click", 0.3f },
+        { InputState.SubmitButton, WinningSceneLevel.CountsAt + 0.2f },
+        { InputState.CancelButton, 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Skips))]
+    public void A_skip_shows_the_whole_count_at_once_and_a_second_goes_on_to_the_credits(string input, float after)
+    {
+        var scene = new SceneDriver(WinningIndex, store =>
+        {
+            SavedKeys.FinalScore.Write(store, 34);
+            SavedKeys.Highscore.Write(store, 50);
+        });
+        WinningScreen screen = scene.Runtime.Scene.FindObjectOfType<WinningScreen>()!;
+        scene.Seconds(after);
+
+        Skip(scene, input);
+        scene.Seconds(WinningScreen.CountStepSeconds + 0.02f);
+        Assert.True(screen.spiritsAmountText!.GameObject.ActiveInHierarchy);
+        Assert.Equal("34", screen.spiritsAmountText.Text);
+        Assert.Equal("Best 50", screen.highscoreText!.Text);
+        // The scene's own cue to count, still to come for an early skip, does not count again.
+        scene.Seconds(WinningSceneLevel.CountsAt + 0.2f);
+        Assert.Equal("34", screen.spiritsAmountText.Text);
+        Assert.Equal(SceneNames.WinningScene, scene.Scene);
+
+        Skip(scene, input);
+        scene.Frames(2);
+        Assert.Equal(SceneNames.EndCredits, scene.Scene);
+    }
+
+    private static void Skip(SceneDriver scene, string input)
+    {
+        InputState keys = scene.Runtime.Input;
+        switch (input)
+        {
+            case "Escape": keys.PressKey(Key.Escape); break;
+            case "Enter": keys.PressKey(Key.Enter); break;
+            case "click": keys.TapFinger(0, new System.Numerics.Vector2(640f, 360f)); break;
+            default: keys.PressButton(input); break;
+        }
+        scene.Frames(1);
+    }
+
     [Fact]
     public void The_credits_roll_to_their_end_and_return_to_the_main_menu()
     {
