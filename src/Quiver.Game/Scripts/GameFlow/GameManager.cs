@@ -9,6 +9,7 @@ using Quiver.Engine.Rendering.PostProcessing;
 using Quiver.Engine.Routines;
 using Quiver.Engine.Timing;
 using Quiver.Engine.UI;
+using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Camera;
 using Quiver.Game.Scripts.Crystals;
 using Quiver.Game.Scripts.Player;
@@ -111,6 +112,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     /// <summary>Whether the controls and the pause button showed when the pause began: a cutscene, a bonk or a fall keeps them hidden after it.</summary>
     [NonSerialized] private bool controlsShownBeforePause;
     [NonSerialized] private bool pauseButtonShownBeforePause;
+    /// <summary>The scene fades out to the next one.</summary>
+    [NonSerialized] private bool fadingOut;
 
     public void SlowDownGame() => gameIsSlow = true;
 
@@ -169,8 +172,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     /// <summary>Opens the pause menu, or closes it at once; the pause button's operation.</summary>
     public void PauseGame()
     {
-        // Once the hero is dead the main menu is on its way; a pause would only hide that.
-        if (!gameIsPaused && IsGameOver) return;
+        // Once the hero is dead or the scene fades out, the next scene is on its way; a pause would only hold it up.
+        if (!gameIsPaused && (IsGameOver || fadingOut)) return;
         gameIsPaused = !gameIsPaused;
         if (gameIsPaused)
         {
@@ -220,6 +223,14 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         pauseBtn?.SetActive(false);
         gameOverBanner?.SetActive(true);
         StartRoutine(nameof(EndingGame));
+    }
+
+    /// <summary>The scene fades out to the next: the pause button goes, and the pause with it. The HUD's fade says so by itself.</summary>
+    public void SceneFadesOut()
+    {
+        fadingOut = true;
+        pauseButtonShownBeforePause = false;
+        pauseBtn?.SetActive(false);
     }
 
     /// <summary>From the hero's death until the main menu loads.</summary>
@@ -379,6 +390,7 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     protected override void Update()
     {
         if ((Runtime.Screen.Width, Runtime.Screen.Height) != laidOutFor) LayOutTouchControls(withSizes: true);
+        if (!fadingOut && blackBarAnim != null && blackBarAnim.GetBool(HudAnimations.FadeToBlack)) SceneFadesOut();
         // The keyboard's pause works like the pause button, also during a teleport.
         if (PausePressed()) TogglePauseMenu();
         if (playerIsTeleporting) return;

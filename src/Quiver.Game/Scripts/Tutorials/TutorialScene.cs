@@ -44,6 +44,9 @@ public sealed class TutorialScene : Behaviour
     public IEnumerator<Wait> SkipTutorial()
     {
         tutorialAnim?.SetTrigger(FadeTrigger);
+        // Nothing stays drawn over the fade.
+        skipSign?.SetActive(false);
+        (manager ?? Runtime.Scene.FindObjectOfType<GameManager>())?.SceneFadesOut();
         yield return Wait.Seconds(FadeSeconds);
         LoadScene();
     }

@@ -139,6 +139,24 @@ public class TutorialLevelTests
     }
 
     [Fact]
+    public void While_the_skip_fades_to_black_the_pause_button_and_the_sign_are_gone_and_escape_opens_no_pause()
+    {
+        var game = new SceneDriver(TutorialIndex);
+        GameManager manager = game.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        game.Seconds(1f);
+        Assert.True(manager.pauseBtn!.ActiveInHierarchy);
+
+        game.Tap("Skip");
+        Assert.False(manager.pauseBtn.ActiveInHierarchy);
+        Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "Skip" && o.ActiveInHierarchy);
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Frames(2);
+        Assert.False(manager.gameIsPaused);
+        game.Seconds(0.6f);
+        Assert.Equal(SceneNames.Forest, game.Scene);
+    }
+
+    [Fact]
     public void The_skip_sign_does_nothing_behind_the_open_pause_scroll()
     {
         var game = new SceneDriver(TutorialIndex);

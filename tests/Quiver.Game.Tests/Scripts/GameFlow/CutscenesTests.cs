@@ -167,6 +167,31 @@ public class CutscenesTests
     }
 
     [Theory]
+    [InlineData(false, CutSceneTriggerScript.TempleBuildIndex)]
+    [InlineData(true, GameManager.MainMenuBuildIndex)]
+    public void A_level_end_s_fade_takes_the_pause_button_and_escape_no_longer_holds_the_fade(bool course, int next)
+    {
+        var scene = new StoryTestScene(index: 4, opening: false, extras: level =>
+        {
+            CutSceneTriggerScript end = StoryTestScene.Trigger(level, 10f);
+            end.isEndOfSwampLevel = !course;
+            end.isEndOfCourse = course;
+            end.disconectCameraFromPlayer = true;
+        });
+        GameObject pauseButton = scene.Manager.pauseBtn!;
+        Assert.True(pauseButton.ActiveSelf);
+        for (int frames = 0; !scene.Hud.GetBool(HudAnimations.FadeToBlack) && frames < 300; frames++) scene.Flow.Frames(1);
+        scene.Flow.Frames(1);
+
+        Assert.False(pauseButton.ActiveSelf);
+        scene.Runtime.Input.PressKey(Key.Escape);
+        scene.Flow.Frames(2);
+        Assert.False(scene.Manager.gameIsPaused);
+        scene.Seconds(CutSceneTriggerScript.LoadDelaySeconds);
+        Assert.Equal(next, scene.Flow.ActiveIndex);
+    }
+
+    [Theory]
     [InlineData(true, false, CutSceneTriggerScript.Ash1SpawnDelaySeconds)]
     [InlineData(true, true, CutSceneTriggerScript.SpawnDelaySeconds)]
     [InlineData(false, false, CutSceneTriggerScript.SpawnDelaySeconds)]
