@@ -4,10 +4,11 @@ using Quiver.Desktop.Window;
 
 namespace Quiver.Desktop.Rendering;
 
-/// <summary>What the window host draws over the game itself: the focus pause and the F1 controls card.</summary>
+/// <summary>What the window host draws over the game itself: the focus pause, the F1 controls card and the notice that this window saves nothing.</summary>
 internal sealed class HostOverlay(FontSet fonts)
 {
     public const string PausedText = "Paused — click to resume";
+    public const string NotSavedText = "Another Quiver is running — progress in this window is not saved.";
 
     private static readonly (string Action, string Keys)[] Controls =
     [
@@ -32,6 +33,7 @@ internal sealed class HostOverlay(FontSet fonts)
     private const float TitleSize = 0.055f;
     private const float LineSize = 0.034f;
     private const float PausedSize = 0.06f;
+    private const float NoticeSize = 0.04f;
     /// <summary>The band's height in pause lines.</summary>
     private const float PausedBandLines = 2.2f;
     private const float Padding = 0.04f;
@@ -42,20 +44,32 @@ internal sealed class HostOverlay(FontSet fonts)
 
     public bool ShowControls { get; set; }
 
+    public bool ShowNotSaved { get; set; }
+
     public void Draw(GameViewport view)
     {
         if (Paused)
         {
             Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
-            float row = ShowControls ? PausedBelowCard : 0.5f;
-            float size = view.Height * PausedSize;
-            float band = size * PausedBandLines;
-            Raylib.DrawRectangle(view.X, (int)(view.Y + view.Height * row - band / 2f), view.Width, (int)band, PausedBand);
-            DrawCentred(PausedText, view, row, size, PausedInk);
+            DrawBanner(PausedText, view, ShowControls ? PausedBelowCard : 0.5f, PausedSize);
         }
-        if (!ShowControls) return;
-        if (!Paused) Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
-        DrawControls(view);
+        if (ShowControls)
+        {
+            if (!Paused) Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
+            DrawControls(view);
+        }
+        // Its band's top edge on the view's top edge.
+        if (ShowNotSaved) DrawBanner(NotSavedText, view, NoticeSize * PausedBandLines / 2f, NoticeSize);
+    }
+
+    /// <param name="row">Height of the line's middle, as a fraction of the view from its top.</param>
+    /// <param name="size">The line's height, as a fraction of the view's.</param>
+    private void DrawBanner(string text, GameViewport view, float row, float size)
+    {
+        float pixels = view.Height * size;
+        float band = pixels * PausedBandLines;
+        Raylib.DrawRectangle(view.X, (int)(view.Y + view.Height * row - band / 2f), view.Width, (int)band, PausedBand);
+        DrawCentred(text, view, row, pixels, PausedInk);
     }
 
     private void DrawControls(GameViewport view)

@@ -30,6 +30,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private GameRuntime? joined;
     private readonly FocusPause focusPause = new();
     private readonly ControlsCard controlsCard = new();
+    private readonly NotSavedNotice notSavedNotice = new();
     private readonly IDeviceReader reader;
     private bool audioHeld;
     private readonly Task warmUp;
@@ -98,6 +99,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
         if (followsFocus) FollowFocus();
         ShowControlsCard();
+        overlay.ShowNotSaved = notSavedNotice.Update(Runtime.Preferences, Raylib.GetTime());
         bool held = focusPause.IsPaused || controlsCard.IsShown;
         if (held != audioHeld) audio?.SetPaused(audioHeld = held);
         if (!held) return FrameStep.Run;

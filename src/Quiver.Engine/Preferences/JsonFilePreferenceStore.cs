@@ -54,6 +54,9 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Why this run saves nothing to the file (it cannot be read, or another store owns it); null while it saves.</summary>
     public string? MemoryOnlyReason { get; private set; }
 
+    /// <summary>Another store (another copy of the game) owns the file, so what this one changes is lost when it closes.</summary>
+    public bool OwnedElsewhere { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => values.GetFloat(key, defaultValue);
@@ -312,6 +315,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (IOException held) when (held.HResult is WouldBlock or SharingViolation)
         {
+            OwnedElsewhere = true;
             KeepInMemory($"Preferences: another Quiver is running with {path}; this one reads it but keeps its own changes in memory only.");
             return false;
         }

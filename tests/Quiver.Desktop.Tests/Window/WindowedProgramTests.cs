@@ -71,4 +71,28 @@ public sealed class WindowedProgramTests : IDisposable
         Assert.Equal(recorded.Report, replayed.Report);
         Assert.Equal(recorded.Report, headless.Report);
     }
+
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_whose_preferences_another_copy_owns_says_so_in_a_band_at_the_top(bool ownedElsewhere)
+    {
+        string prefs = File("prefs.json");
+        string shot = File("notice.png");
+        // The same lock another copy of the game holds while it runs.
+        using FileStream? otherCopy = ownedElsewhere ? new FileStream(prefs + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None) : null;
+
+        QuiverProcess.Result run = QuiverProcess.Run("--scene", "Sandbox", "--frames", "30", "--prefs", prefs, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Error);
+        Screenshot picture = Screenshot.Load(shot);
+        // Dark from edge to edge along the band's top row, with a centred line of light letters across its middle.
+        Assert.Equal(ownedElsewhere, Enumerable.Range(0, picture.Width).All(x => Brightest(picture[x, 2]) < 60));
+        if (!ownedElsewhere) return;
+        int[] lit = Enumerable.Range(0, picture.Width).Where(x => Brightest(picture[x, 31]) > 200).ToArray();
+        Assert.True(lit.Length > 0 && lit[0] > 100 && lit[^1] < picture.Width - 100 && lit[^1] - lit[0] > picture.Width / 2,
+            $"the band's middle row is lit at x {string.Join(' ', lit)}");
+    }
+
+    private static byte Brightest(SKColor pixel) => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue));
 }

@@ -278,6 +278,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
 
         Assert.Equal(["checkpoint int 5"], Describe(Open()));
         Assert.Equal($"Preferences: another Quiver is running with {path}; this one reads it but keeps its own changes in memory only.", Assert.Single(captured.Lines));
+        Assert.Equal((false, true), (first.OwnedElsewhere, second.OwnedElsewhere));
 
         var third = Open();
         third.SetInt("checkpoint", 6);
