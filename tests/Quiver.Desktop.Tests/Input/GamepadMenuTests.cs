@@ -1,3 +1,4 @@
+using Raylib_cs;
 using System.Numerics;
 using Quiver.Desktop.Input;
 using Quiver.Desktop.Tests.Window;
@@ -11,12 +12,13 @@ using Quiver.Engine.Logging;
 
 namespace Quiver.Desktop.Tests.Input;
 
-/// <summary>The Playground's pause scroll played with a gamepad alone, through the window's input devices.</summary>
+/// <summary>The Playground's pause scroll played with a gamepad alone (and a keyboard's quick presses), through the window's input devices.</summary>
 public class GamepadMenuTests
 {
     private const int FramesPerSecond = 60;
     private static readonly GameViewport Viewport = GameViewport.Fit(1280, 720);
 
+    private readonly ScriptedDeviceReader reader;
     private readonly InputDevices devices;
     private readonly CaptureLogSink log = new();
     private readonly GameRuntime runtime;
@@ -27,7 +29,8 @@ public class GamepadMenuTests
         var lines = new Log();
         lines.AddSink(log);
         runtime = new GameRuntime(QuiverGame.CreateBuildList(), log: lines);
-        devices = new InputDevices(new HashSet<Key>(), new ScriptedDeviceReader(_ => pad, _ => [])) { Gamepad = { StickDriver = runtime.Interface.StickDriver } };
+        reader = new ScriptedDeviceReader(_ => pad, _ => []);
+        devices = new InputDevices(new HashSet<Key>(), reader) { Gamepad = { StickDriver = runtime.Interface.StickDriver } };
         runtime.Screen.Resize(Viewport.Width, Viewport.Height);
         runtime.LoadFirstScene(runtime.Scenes.BuildList.Find(SceneNames.Playground)!);
         Frames(30);
@@ -85,5 +88,17 @@ public class GamepadMenuTests
         Tap(pad with { JumpPressed = true });
         Frames(1);
         Assert.Equal(SceneNames.MainMenu, runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Three_downs_pressed_between_two_frames_move_the_focus_three_steps()
+    {
+        reader.KeysPressed.Enqueue(KeyboardKey.Escape);
+        Frames(2);
+        Assert.Equal("Resume", Focused);
+
+        for (int press = 0; press < 3; press++) reader.KeysPressed.Enqueue(KeyboardKey.Down);
+        Frames(6);
+        Assert.Equal("Settings", Focused);
     }
 }

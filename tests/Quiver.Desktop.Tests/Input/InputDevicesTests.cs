@@ -80,6 +80,30 @@ public class InputDevicesTests
         Assert.True(Input.GetKeyDown(Key.Enter));
     }
 
+    [Theory]
+    // A frame with the key up comes between its taps ("-": nothing pressed).
+    [InlineData("Down Down Down", "Down | - | Down | - | Down | -")]
+    // Up and Space are both jumps: the second jump waits though its key is another.
+    [InlineData("Space Up Space", "Space Jump | - | Up Jump | - | Space Jump | -")]
+    [InlineData("Down Up Down Enter", "Down Up Jump | - | Down Enter | -")]
+    // The held-back Enter still follows its Alt, so it stays the window's.
+    [InlineData("LeftAlt Down Down Enter", "Down LeftAlt | - | Down | -")]
+    public void Keys_pressed_several_times_between_two_frames_are_a_tap_each_over_the_next_frames_in_order(string pressed, string taps)
+    {
+        foreach (string name in pressed.Split(' ')) reader.KeysPressed.Enqueue(Enum.Parse<KeyboardKey>(name));
+
+        var seen = new List<string>();
+        for (int frame = 0; frame < taps.Split('|').Length; frame++)
+        {
+            Frame();
+            IEnumerable<string> down = Enum.GetValues<Key>().Where(Input.GetKeyDown).Select(key => key.ToString()).Order(StringComparer.Ordinal);
+            string[] frameTaps = Input.GetButtonDown(InputState.JumpButton) ? [.. down, "Jump"] : [.. down];
+            seen.Add(frameTaps.Length == 0 ? "-" : string.Join(' ', frameTaps));
+        }
+
+        Assert.Equal(taps, string.Join(" | ", seen));
+    }
+
     [Fact]
     public void A_click_the_window_missed_is_a_tap_where_the_mouse_is_even_when_press_and_release_come_a_frame_apart()
     {
