@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Quiver.Desktop.Art;
@@ -19,13 +20,13 @@ public sealed class SpriteTextures : IDisposable
     private readonly RasterCache? cache;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly List<Task> running = new();
-    private readonly List<int> done = new();
+    private readonly List<Vector2> done = new();
     private long frame;
     /// <summary>Rasters read ahead for the first preload, and the list they came from (see <see cref="Prefetch"/>).</summary>
     private Task<(IReadOnlyList<RasterKey> Listed, Dictionary<RasterKey, Raster> Rasters)>? prefetched;
     private string? firstFrameList;
     /// <summary>The last preloaded scene's pictures out of view, started from frame <see cref="deferredFrom"/>.</summary>
-    private readonly List<(Entry Entry, int Pixels)> deferred = new();
+    private readonly List<(Entry Entry, Vector2 Step)> deferred = new();
     private long deferredFrom;
 
     /// <param name="cache">Where rasters are kept between runs; null rasterises every picture each run.</param>
@@ -51,8 +52,8 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Starts the preloaded scene's pictures out of view, but for sizes it has drawn in view meanwhile.</summary>
     private void RequestDeferred()
     {
-        foreach ((Entry entry, int pixels) in deferred)
-            if (!entry.Textures.Exists(texture => texture.Pixels == pixels)) Request(entry, pixels);
+        foreach ((Entry entry, Vector2 step) in deferred)
+            if (!entry.Textures.Exists(texture => texture.Step == step)) Request(entry, step);
         deferred.Clear();
     }
 
@@ -108,28 +109,28 @@ public sealed class SpriteTextures : IDisposable
     {
         library.LoadAll(now.Concat(later).Select(static sprite => sprite.SpriteId));
         deferred.Clear();
-        var jobs = new List<(Entry Entry, int Pixels)>();
+        var jobs = new List<(Entry Entry, Vector2 Step)>();
         foreach (SpriteSize sprite in now)
         {
-            (Entry entry, int pixels, bool needed) = Plan(sprite);
-            if (needed && !jobs.Contains((entry, pixels))) jobs.Add((entry, pixels));
+            (Entry entry, Vector2 step, bool needed) = Plan(sprite);
+            if (needed && !jobs.Contains((entry, step))) jobs.Add((entry, step));
         }
         foreach (SpriteSize sprite in later)
         {
-            (Entry entry, int pixels, bool needed) = Plan(sprite);
-            if (needed && !jobs.Contains((entry, pixels))) deferred.Add((entry, pixels));
+            (Entry entry, Vector2 step, bool needed) = Plan(sprite);
+            if (needed && !jobs.Contains((entry, step))) deferred.Add((entry, step));
         }
         // The scene's first frame is drawn before the workers take up its other pictures.
         deferredFrom = frame + 2;
 
-        IReadOnlyDictionary<RasterKey, Raster> ready = TakePrefetched(jobs.ConvertAll(static job => KeyOf(job.Entry.Art, job.Pixels)));
+        IReadOnlyDictionary<RasterKey, Raster> ready = TakePrefetched(jobs.ConvertAll(static job => KeyOf(job.Entry.Art, job.Step)));
         var images = new Task<Raster>[jobs.Count];
         for (int i = 0; i < jobs.Count; i++)
         {
-            (SvgArt art, int pixels) = (jobs[i].Entry.Art, jobs[i].Pixels);
-            images[i] = ready.TryGetValue(KeyOf(art, pixels), out Raster raster) ? Task.FromResult(raster) : Task.Run(() => Rasterize(art, pixels));
+            (SvgArt art, Vector2 step) = (jobs[i].Entry.Art, jobs[i].Step);
+            images[i] = ready.TryGetValue(KeyOf(art, step), out Raster raster) ? Task.FromResult(raster) : Task.Run(() => Rasterize(art, step));
         }
-        for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i].GetAwaiter().GetResult(), jobs[i].Pixels);
+        for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i].GetAwaiter().GetResult(), jobs[i].Step);
     }
 
     /// <summary>The prefetched rasters, once: the first preload also keeps the list of what it drew, when that changed.</summary>
@@ -150,8 +151,7 @@ public sealed class SpriteTextures : IDisposable
     public SpriteImage GetImage(string spriteId, float drawnWidth, float drawnHeight)
     {
         Entry entry = EntryFor(spriteId);
-        float wantedPixels = WantedLongSide(entry.Art, drawnWidth, drawnHeight);
-        int step = RasterSize.StepAtLeast(wantedPixels);
+        (Vector2 wanted, Vector2 step) = RasterSize.For(SizeOf(entry.Art), new Vector2(drawnWidth, drawnHeight));
         if (entry.Textures.Count == 0)
         {
             // Drawn before its raster came back from the workers: wait for that one rather than draw it twice.
@@ -161,9 +161,9 @@ public sealed class SpriteTextures : IDisposable
 
         SpriteTexture best = entry.Textures[0];
         foreach (SpriteTexture texture in entry.Textures)
-            if (MathF.Abs(MathF.Log(texture.Pixels / wantedPixels)) < MathF.Abs(MathF.Log(best.Pixels / wantedPixels)))
+            if (RasterSize.Distance(texture.Step, wanted) < RasterSize.Distance(best.Step, wanted))
                 best = texture;
-        if (!RasterSize.CanReuse(best.Pixels, wantedPixels)) Request(entry, step);
+        if (!RasterSize.CanReuse(best.Step, wanted)) Request(entry, step);
         best.LastUsedFrame = frame;
         return new SpriteImage(best.Texture, best.Coverage);
     }
@@ -194,15 +194,13 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    /// <summary>Pixels of the picture's longer side so that neither side is drawn magnified.</summary>
-    public static float WantedLongSide(SvgArt art, float drawnWidth, float drawnHeight) =>
-        MathF.Max(drawnWidth / art.Width, drawnHeight / art.Height) * MathF.Max(art.Width, art.Height);
+    private static Vector2 SizeOf(SvgArt art) => new(art.Width, art.Height);
 
-    private (Entry Entry, int Pixels, bool Needed) Plan(SpriteSize sprite)
+    private (Entry Entry, Vector2 Step, bool Needed) Plan(SpriteSize sprite)
     {
         Entry entry = EntryFor(sprite.SpriteId);
-        float wanted = WantedLongSide(entry.Art, sprite.DrawnWidth, sprite.DrawnHeight);
-        return (entry, RasterSize.StepAtLeast(wanted), !entry.Textures.Exists(t => RasterSize.CanReuse(t.Pixels, wanted)));
+        (Vector2 wanted, Vector2 step) = RasterSize.For(SizeOf(entry.Art), new Vector2(sprite.DrawnWidth, sprite.DrawnHeight));
+        return (entry, step, !entry.Textures.Exists(t => RasterSize.CanReuse(t.Step, wanted)));
     }
 
     private Entry EntryFor(string spriteId)
@@ -212,12 +210,12 @@ public sealed class SpriteTextures : IDisposable
         return entry;
     }
 
-    private void Request(Entry entry, int pixels)
+    private void Request(Entry entry, Vector2 step)
     {
-        if (entry.Pending.ContainsKey(pixels)) return;
+        if (entry.Pending.ContainsKey(step)) return;
         SvgArt art = entry.Art;
-        Task<Raster> raster = Task.Run(() => Rasterize(art, pixels));
-        entry.Pending[pixels] = raster;
+        Task<Raster> raster = Task.Run(() => Rasterize(art, step));
+        entry.Pending[step] = raster;
         running.RemoveAll(static task => task.IsCompleted);
         running.Add(raster);
     }
@@ -225,28 +223,28 @@ public sealed class SpriteTextures : IDisposable
     private int UploadFinished(Entry entry, int most)
     {
         done.Clear();
-        foreach ((int pixels, Task<Raster> raster) in entry.Pending)
-            if (raster.IsCompleted && done.Count < most) done.Add(pixels);
-        foreach (int pixels in done)
+        foreach ((Vector2 step, Task<Raster> raster) in entry.Pending)
+            if (raster.IsCompleted && done.Count < most) done.Add(step);
+        foreach (Vector2 step in done)
         {
-            entry.Pending.Remove(pixels, out Task<Raster>? raster);
+            entry.Pending.Remove(step, out Task<Raster>? raster);
             // A raster that failed leaves the sprite with the texture it has.
-            if (raster!.IsCompletedSuccessfully) Add(entry, raster.Result, pixels);
+            if (raster!.IsCompletedSuccessfully) Add(entry, raster.Result, step);
         }
         return done.Count;
     }
 
-    private void Add(Entry entry, Raster raster, int pixels)
+    private void Add(Entry entry, Raster raster, Vector2 step)
     {
-        SpriteTexture texture = Upload(raster.Image, pixels, raster.Coverage);
+        SpriteTexture texture = Upload(raster.Image, step, raster.Coverage);
         texture.LastUsedFrame = frame;
         entry.Textures.Add(texture);
     }
 
     /// <summary>Runs on worker threads: the pixels (from the cache when it has them) and where they show.</summary>
-    private Raster Rasterize(SvgArt art, int longSidePixels)
+    private Raster Rasterize(SvgArt art, Vector2 step)
     {
-        RasterKey key = KeyOf(art, longSidePixels);
+        RasterKey key = KeyOf(art, step);
         RasterImage? image = cache?.TryRead(key.ContentHash, key.Width, key.Height);
         if (image is null)
         {
@@ -256,16 +254,16 @@ public sealed class SpriteTextures : IDisposable
         return new Raster(image, image.Coverage());
     }
 
-    /// <summary>The picture's raster whose longer side has this many pixels.</summary>
-    private static RasterKey KeyOf(SvgArt art, int longSidePixels)
+    /// <summary>The picture's raster of this step.</summary>
+    private static RasterKey KeyOf(SvgArt art, Vector2 step)
     {
-        float scale = longSidePixels / MathF.Max(art.Width, art.Height);
-        return new RasterKey(art.ContentHash, Math.Max(1, (int)MathF.Round(art.Width * scale)), Math.Max(1, (int)MathF.Round(art.Height * scale)));
+        (int width, int height) = RasterSize.Pixels(step);
+        return new RasterKey(art.ContentHash, width, height);
     }
 
     private readonly record struct Raster(RasterImage Image, RasterCoverage Coverage);
 
-    private static unsafe SpriteTexture Upload(RasterImage raster, int pixels, RasterCoverage coverage)
+    private static unsafe SpriteTexture Upload(RasterImage raster, Vector2 step, RasterCoverage coverage)
     {
         Texture2D texture;
         fixed (byte* data = raster.Rgba)
@@ -282,19 +280,20 @@ public sealed class SpriteTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(pixels, texture, coverage);
+        return new SpriteTexture(step, texture, coverage);
     }
 
     private sealed class Entry(SvgArt art)
     {
         public SvgArt Art { get; } = art;
         public List<SpriteTexture> Textures { get; } = new();
-        public Dictionary<int, Task<Raster>> Pending { get; } = new();
+        public Dictionary<Vector2, Task<Raster>> Pending { get; } = new();
     }
 
-    private sealed class SpriteTexture(int pixels, Texture2D texture, RasterCoverage coverage)
+    private sealed class SpriteTexture(Vector2 step, Texture2D texture, RasterCoverage coverage)
     {
-        public int Pixels { get; } = pixels;
+        /// <summary>The step it was rasterised at (see <see cref="RasterSize.For"/>).</summary>
+        public Vector2 Step { get; } = step;
         public Texture2D Texture { get; } = texture;
         public RasterCoverage Coverage { get; } = coverage;
         public long LastUsedFrame { get; set; }

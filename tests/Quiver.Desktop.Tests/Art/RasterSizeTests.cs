@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quiver.Desktop.Art;
 
 namespace Quiver.Desktop.Tests.Art;
@@ -36,7 +37,7 @@ public sealed class RasterSizeTests
     public void Sprites_drawn_larger_than_the_largest_step_get_the_largest_step(float wanted)
     {
         Assert.Equal(RasterSize.MaximumPixels, RasterSize.StepAtLeast(wanted));
-        Assert.True(RasterSize.CanReuse(RasterSize.MaximumPixels, wanted));
+        Assert.True(StandsIn(RasterSize.MaximumPixels, wanted));
     }
 
     [Theory]
@@ -48,6 +49,50 @@ public sealed class RasterSizeTests
     [InlineData(8, 1f, true)]
     public void A_texture_stands_in_while_the_size_is_within_a_quarter_of_it(int existing, float wanted, bool reused)
     {
-        Assert.Equal(reused, RasterSize.CanReuse(existing, wanted));
+        Assert.Equal(reused, StandsIn(existing, wanted));
+    }
+
+    /// <summary>viewBox size, drawn pixels, the raster's pixels.</summary>
+    public static TheoryData<Vector2, Vector2, int, int> DrawnPictures => new()
+    {
+        // Square picture drawn square: one step above the drawn size, square.
+        { new Vector2(100f, 100f), new Vector2(500f, 500f), 512, 512 },
+        // Drawn slightly off its shape (within a step): keeps the viewBox's shape, sized by the longer side.
+        { new Vector2(100f, 50f), new Vector2(500f, 220f), 512, 256 },
+        // A square shade spread over a wide ground strip: each axis its own step.
+        { new Vector2(100f, 100f), new Vector2(1000f, 200f), 1024, 216 },
+        // A wide strip drawn wider than the largest step: the long axis clamps, the short one still fits what is shown.
+        { new Vector2(100f, 100f), new Vector2(2969f, 477f), RasterSize.MaximumPixels, 512 },
+        { new Vector2(400f, 40f), new Vector2(9000f, 3000f), RasterSize.MaximumPixels, RasterSize.MaximumPixels },
+        // A tall ray squeezed thin.
+        { new Vector2(100f, 100f), new Vector2(30f, 700f), 32, 725 },
+        // A hairline keeps at least one pixel across.
+        { new Vector2(1000f, 10f), new Vector2(100f, 1f), 108, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawnPictures))]
+    public void A_picture_is_rasterised_at_its_shape_unless_drawn_stretched_and_no_axis_passes_the_largest_step(Vector2 art, Vector2 drawn, int width, int height)
+    {
+        (Vector2 wanted, Vector2 step) = RasterSize.For(art, drawn);
+
+        Assert.Equal((width, height), RasterSize.Pixels(step));
+        Assert.True(RasterSize.CanReuse(step, wanted), $"the raster {step} it asks for does not stand in for {wanted}");
+    }
+
+    /// <summary>Whether a square texture of <paramref name="existing"/> pixels stands in for a square picture drawn <paramref name="wanted"/> pixels wide.</summary>
+    private static bool StandsIn(int existing, float wanted) =>
+        RasterSize.CanReuse(new Vector2(existing), RasterSize.For(Vector2.One, new Vector2(wanted)).Wanted);
+
+    [Fact]
+    public void A_stretched_picture_does_not_keep_a_raster_of_its_viewBox_shape_nor_the_other_way()
+    {
+        var art = new Vector2(100f, 100f);
+        (Vector2 squareWanted, Vector2 squareStep) = RasterSize.For(art, new Vector2(600f, 600f));
+        (Vector2 stripWanted, Vector2 stripStep) = RasterSize.For(art, new Vector2(600f, 100f));
+
+        Assert.False(RasterSize.CanReuse(squareStep, stripWanted));
+        Assert.False(RasterSize.CanReuse(stripStep, squareWanted));
+        Assert.True(RasterSize.Distance(stripStep, stripWanted) < RasterSize.Distance(squareStep, stripWanted));
     }
 }
