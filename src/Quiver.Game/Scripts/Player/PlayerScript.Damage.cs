@@ -122,7 +122,6 @@ public sealed partial class PlayerScript
         StartRoutine(nameof(IframesDelay));
     }
 
-
     /// <summary>Unlike a draw or a bonk, damage stops the dash routine itself.</summary>
     private void CancelDashForDamage()
     {
