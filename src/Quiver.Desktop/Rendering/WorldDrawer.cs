@@ -236,7 +236,7 @@ internal sealed class WorldDrawer : IDisposable
     /// <summary>The picture's shown cells in boxes; on a quad along the screen's axes, each less the tiles already covered.</summary>
     private void AddPieces(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY)
     {
-        bool square = MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y) <= SquarePixels && MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) <= SquarePixels;
+        bool square = LeansWithin(quad, SquarePixels);
         Span<ulong> shown = stackalloc ulong[coverage.Rows];
         for (int row = 0; row < coverage.Rows; row++) shown[row] = coverage.ShownRow(row);
         var boxes = new CellBoxes<ulong>(shown);
@@ -274,7 +274,7 @@ internal sealed class WorldDrawer : IDisposable
     /// </summary>
     private void CoverSolid(in ScreenQuad quad, RasterCoverage coverage, bool flipX, bool flipY)
     {
-        Vector2 lean = new(MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X), MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y));
+        Vector2 lean = Lean(quad);
         Span<ulong> solid = stackalloc ulong[coverage.Rows];
         for (int row = 0; row < coverage.Rows; row++) solid[row] = coverage.SolidRow(row);
         var boxes = new CellBoxes<ulong>(solid);
@@ -297,8 +297,17 @@ internal sealed class WorldDrawer : IDisposable
     }
 
     /// <summary>Sides along the screen's axes (within half a pixel), so a cell's screen box is the cell itself.</summary>
-    private static bool IsUpright(in ScreenQuad quad) =>
-        MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y) <= UprightPixels && MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) <= UprightPixels;
+    private static bool IsUpright(in ScreenQuad quad) => LeansWithin(quad, UprightPixels);
+
+    private static bool LeansWithin(in ScreenQuad quad, float pixels)
+    {
+        Vector2 lean = Lean(quad);
+        return lean.X <= pixels && lean.Y <= pixels;
+    }
+
+    /// <summary>How far the quad's left side leans across (x) and its top side leans down (y), in pixels.</summary>
+    private static Vector2 Lean(in ScreenQuad quad) =>
+        new(MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X), MathF.Abs(quad.TopRight.Y - quad.TopLeft.Y));
 
     /// <summary>The part of a box of cells that shows, as fractions of the picture.</summary>
     private static (Vector2 From, Vector2 To) CellPart(RasterCoverage coverage, int firstColumn, int lastColumn, int firstRow, int lastRow)
