@@ -101,4 +101,20 @@ public class GamepadMenuTests
         Frames(6);
         Assert.Equal("Settings", Focused);
     }
+
+    [Fact]
+    public void Downs_pressed_right_after_the_Escape_that_closes_the_settings_each_move_the_scroll_s_focus()
+    {
+        reader.KeysPressed.Enqueue(KeyboardKey.Escape);
+        Frames(2);
+        reader.KeysPressed.Enqueue(KeyboardKey.Up);
+        Frames(2);
+        reader.KeysPressed.Enqueue(KeyboardKey.Enter);
+        Frames(30);
+        Assert.Equal("Music slider", Focused);
+
+        foreach (KeyboardKey key in new[] { KeyboardKey.Escape, KeyboardKey.Down, KeyboardKey.Down, KeyboardKey.Down }) reader.KeysPressed.Enqueue(key);
+        Frames(8);
+        Assert.Equal("Main menu", Focused);
+    }
 }

@@ -82,15 +82,20 @@ public class InputDevicesTests
 
     [Theory]
     // A frame with the key up comes between its taps ("-": nothing pressed).
-    [InlineData("Down Down Down", "Down | - | Down | - | Down | -")]
+    [InlineData("Down Down Down", "", "Down | - | Down | - | Down | -")]
     // Up and Space are both jumps: the second jump waits though its key is another.
-    [InlineData("Space Up Space", "Space Jump | - | Up Jump | - | Space Jump | -")]
-    [InlineData("Down Up Down Enter", "Down Up Jump | - | Down Enter | -")]
+    [InlineData("Space Up Space", "", "Space Jump | - | Up Jump | - | Space Jump | -")]
+    // One press a frame, so a menu that Escape closes is gone before the Right after it.
+    [InlineData("Escape Right Right", "", "Escape | Right | - | Right | -")]
+    [InlineData("Down Up Down Enter", "", "Down | Up Jump | Down | Enter | -")]
+    // A key still held behind an earlier press is down once, on its own frame.
+    [InlineData("Escape Down", "Down", "Escape | Down | -")]
     // The held-back Enter still follows its Alt, so it stays the window's.
-    [InlineData("LeftAlt Down Down Enter", "Down LeftAlt | - | Down | -")]
-    public void Keys_pressed_several_times_between_two_frames_are_a_tap_each_over_the_next_frames_in_order(string pressed, string taps)
+    [InlineData("LeftAlt Down Down Enter", "", "LeftAlt | Down | - | Down | -")]
+    public void Keys_pressed_several_times_between_two_frames_are_a_tap_each_over_the_next_frames_in_order(string pressed, string held, string taps)
     {
         foreach (string name in pressed.Split(' ')) reader.KeysPressed.Enqueue(Enum.Parse<KeyboardKey>(name));
+        foreach (string name in held.Split(' ', StringSplitOptions.RemoveEmptyEntries)) reader.KeysDown.Add(Enum.Parse<KeyboardKey>(name));
 
         var seen = new List<string>();
         for (int frame = 0; frame < taps.Split('|').Length; frame++)
