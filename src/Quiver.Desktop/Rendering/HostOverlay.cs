@@ -26,16 +26,24 @@ internal sealed class HostOverlay(FontSet fonts)
     private static readonly Color Ink = new(74, 51, 34, 255);
     private static readonly Color SoftInk = new(116, 86, 58, 255);
     private static readonly Color PausedInk = new(246, 240, 222, 255);
-    /// <summary>Under the pause line, so it reads over a bright sky or a lit sign as well as over the dark.</summary>
-    private static readonly Color PausedBand = new(8, 10, 9, 220);
+    /// <summary>Under the pause line and the notice, so they read over a bright sky or a lit sign as well as over the dark.</summary>
+    private static readonly Color Band = new(8, 10, 9, 220);
 
     // Sizes as fractions of the game view height, so the card scales with the window.
     private const float TitleSize = 0.055f;
     private const float LineSize = 0.034f;
     private const float PausedSize = 0.06f;
-    private const float NoticeSize = 0.04f;
     /// <summary>The band's height in pause lines.</summary>
     private const float PausedBandLines = 2.2f;
+    // The notice is a small tab at the top's middle: clear of the HUD's arrow count and pause button
+    // in the corners and above a boss's health bar, so it hides nothing while it shows.
+    private const float NoticeSize = 0.03f;
+    /// <summary>The tab's height in its lines.</summary>
+    private const float NoticeBandLines = 1.7f;
+    /// <summary>The tab's ends past its text, in its lines.</summary>
+    private const float NoticeEndLines = 1f;
+    /// <summary>The tab's gap under the view's top edge, as a fraction of the view height.</summary>
+    private const float NoticeTop = 0.008f;
     private const float Padding = 0.04f;
     /// <summary>Where the pause line sits (fraction of the view height) when the controls card takes the middle.</summary>
     private const float PausedBelowCard = 0.86f;
@@ -58,8 +66,7 @@ internal sealed class HostOverlay(FontSet fonts)
             if (!Paused) Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, Dim);
             DrawControls(view);
         }
-        // Its band's top edge on the view's top edge.
-        if (ShowNotSaved) DrawBanner(NotSavedText, view, NoticeSize * PausedBandLines / 2f, NoticeSize);
+        if (ShowNotSaved) DrawNotice(view);
     }
 
     /// <param name="row">Height of the line's middle, as a fraction of the view from its top.</param>
@@ -68,8 +75,17 @@ internal sealed class HostOverlay(FontSet fonts)
     {
         float pixels = view.Height * size;
         float band = pixels * PausedBandLines;
-        Raylib.DrawRectangle(view.X, (int)(view.Y + view.Height * row - band / 2f), view.Width, (int)band, PausedBand);
+        Raylib.DrawRectangle(view.X, (int)(view.Y + view.Height * row - band / 2f), view.Width, (int)band, Band);
         DrawCentred(text, view, row, pixels, PausedInk);
+    }
+
+    private void DrawNotice(GameViewport view)
+    {
+        float pixels = view.Height * NoticeSize;
+        float width = fonts.Measure(NotSavedText, pixels).X + pixels * NoticeEndLines * 2f;
+        var tab = new Rectangle(view.X + (view.Width - width) / 2f, view.Y + view.Height * NoticeTop, width, pixels * NoticeBandLines);
+        Raylib.DrawRectangleRounded(tab, 1f, 12, Band);
+        DrawCentred(NotSavedText, view, NoticeTop + NoticeSize * NoticeBandLines / 2f, pixels, PausedInk);
     }
 
     private void DrawControls(GameViewport view)

@@ -1,9 +1,13 @@
 using Quiver.Desktop.CommandLine;
+using Quiver.Engine;
+using Quiver.Engine.UI;
+using Quiver.Game;
+using Quiver.Game.Levels;
 using SkiaSharp;
 
 namespace Quiver.Desktop.Tests.Window;
 
-/// <summary>The program itself in a window on the Sandbox, started as a child process.</summary>
+/// <summary>The program itself in a window (on the Sandbox, or on a level with its HUD), started as a child process.</summary>
 public sealed class WindowedProgramTests : IDisposable
 {
     // A blank frame is about 0; the Sandbox's sky, dunes and ground come to about 30.
@@ -75,23 +79,51 @@ public sealed class WindowedProgramTests : IDisposable
     [WindowTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_window_whose_preferences_another_copy_owns_says_so_in_a_band_at_the_top(bool ownedElsewhere)
+    public void A_window_whose_preferences_another_copy_owns_says_so_in_a_tab_at_the_top_that_hides_none_of_the_HUD(bool ownedElsewhere)
     {
+        const int Width = 1280, Height = 720;
         string prefs = File("prefs.json");
         string shot = File("notice.png");
         // The same lock another copy of the game holds while it runs.
         using FileStream? otherCopy = ownedElsewhere ? new FileStream(prefs + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None) : null;
 
-        QuiverProcess.Result run = QuiverProcess.Run("--scene", "Sandbox", "--frames", "30", "--prefs", prefs, "--screenshot", shot);
+        QuiverProcess.Result run = QuiverProcess.Run("--scene", SceneNames.Playground, "--frames", "30", "--prefs", prefs, "--width", $"{Width}", "--height", $"{Height}", "--screenshot", shot);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.Error);
         Screenshot picture = Screenshot.Load(shot);
-        // Dark from edge to edge along the band's top row, with a centred line of light letters across its middle.
-        Assert.Equal(ownedElsewhere, Enumerable.Range(0, picture.Width).All(x => Brightest(picture[x, 2]) < 60));
+        // The tab: dark across the top's middle (just under its top edge), with light letters along its middle row.
+        const int TabRow = 8;
+        bool Dark(int x, int y) => Brightest(picture[x, y]) < 60;
+        Assert.Equal(ownedElsewhere, Dark(Width / 2, TabRow));
         if (!ownedElsewhere) return;
-        int[] lit = Enumerable.Range(0, picture.Width).Where(x => Brightest(picture[x, 31]) > 200).ToArray();
-        Assert.True(lit.Length > 0 && lit[0] > 100 && lit[^1] < picture.Width - 100 && lit[^1] - lit[0] > picture.Width / 2,
-            $"the band's middle row is lit at x {string.Join(' ', lit)}");
+        int left = Width / 2, right = Width / 2, bottom = TabRow;
+        while (left > 0 && Dark(left - 1, TabRow)) left--;
+        while (right < Width - 1 && Dark(right + 1, TabRow)) right++;
+        // Even a row through the letters is dark for a good part of the tab's width.
+        while (bottom < Height - 1 && Enumerable.Range(left, right - left).Count(x => Dark(x, bottom + 1)) * 4 > right - left) bottom++;
+        int middle = (TabRow + bottom) / 2;
+        Assert.True(Enumerable.Range(left, right - left).Count(x => Brightest(picture[x, middle]) > 200) > 20, $"no letters along the tab's row {middle}");
+
+        var tab = new RectArea(left, 0, right - left, bottom);
+        (string Scene, string Part)[] hud = [(SceneNames.Playground, "ArrowCount"), (SceneNames.Playground, "PauseButton"), (SceneNames.AshArena, "HpBar")];
+        foreach ((string scene, string part) in hud)
+        {
+            RectArea covered = LaidOut(scene, part, Width, Height);
+            Assert.False(tab.X < covered.Max.X && covered.X < tab.Max.X && tab.Y < covered.Max.Y && covered.Y < tab.Max.Y, $"the tab {tab} covers the {part} at {covered}");
+        }
+    }
+
+    /// <summary>Where a part of a scene's interface lies on a screen of that size, as the game lays it out.</summary>
+    private static RectArea LaidOut(string scene, string part, int width, int height)
+    {
+        var runtime = new GameRuntime(QuiverGame.CreateBuildList());
+        runtime.Screen.Resize(width, height);
+        runtime.LoadFirstScene(runtime.Scenes.BuildList.Find(scene)!);
+        // Seconds in, when the HUD and a boss's bar have come in.
+        for (int frame = 0; frame < 180; frame++) runtime.Tick(1f / 60f);
+        RectArea laidOut = runtime.Scene.Objects.First(o => o.Name == part).GetComponent<UIRect>()!.ScreenRect;
+        Assert.True(laidOut.Width > 0f && laidOut.Height > 0f, $"the {part} of {scene} is not laid out");
+        return laidOut;
     }
 
     private static byte Brightest(SKColor pixel) => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue));
