@@ -78,6 +78,31 @@ public class AshTests
     }
 
     [Fact]
+    public void A_win_while_the_zone_name_is_up_fades_the_name_out_as_the_death_scene_begins()
+    {
+        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        ZoneNameScript zone = scene.Runtime.Scene.FindObjectOfType<ZoneNameScript>()!;
+        GameManager manager = scene.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        for (int frame = 0; frame < 60 * 20 && !zone.nameCanvas!.ActiveSelf; frame++) scene.Frames(1);
+        for (int hit = 0; hit < Ash.StartingHealth; hit++) Strike(scene, ash);
+        Assert.True(ash.isDead && manager.IsInCutscene);
+        Assert.True(zone.nameCanvas!.ActiveSelf, "the win came while the name was up");
+
+        var alphas = new List<float>();
+        for (int frame = 0; frame < 60 * ZoneNameScript.GiveWaySeconds + 2 && zone.nameCanvas.ActiveSelf; frame++)
+        {
+            alphas.Add(zone.textMesh!.Color.A);
+            scene.Frames(1);
+        }
+        Assert.False(zone.nameCanvas.ActiveSelf, "the name gives way to the death scene");
+        Assert.Contains(alphas, alpha => alpha is > 0f and < 1f);
+        scene.Seconds(Ash.DeathFirstSeconds + Ash.DeathBarGoneSeconds);
+        Assert.False(zone.nameCanvas.ActiveSelf);
+        Assert.Equal(1f, zone.textMesh!.Color.A);
+    }
+
+    [Fact]
     public void A_pause_and_resume_during_the_intro_keeps_the_controls_hidden_and_the_stick_dead_until_the_intro_ends()
     {
         string timeline = PauseResumeShot(180, 200, 240, 330);
