@@ -19,6 +19,15 @@ internal interface IDeviceReader
     /// <summary>Left-button presses and releases since the last call as the display counted them, also those the window missed.</summary>
     RawClicks TakeRawClicks();
 
+    /// <summary>Touch-screen touches since the last call as the display reported them, also those the window never saw.</summary>
+    RawTouches TakeRawTouches();
+
+    /// <summary>Where the window's top left corner is on the screen, screen pixels (touch screens report those).</summary>
+    Vector2 ReadWindowOrigin();
+
+    /// <summary>What the reader could not open and goes on without, for the window's log; null when nothing is missing.</summary>
+    string? Notice { get; }
+
     GamepadReading ReadGamepad();
 
     /// <summary>Every touch point now down, by raylib's point id, in window pixels.</summary>

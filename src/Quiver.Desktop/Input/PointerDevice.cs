@@ -8,6 +8,9 @@ namespace Quiver.Desktop.Input;
 /// The mouse as finger 0 (held while the left button is down, resting over the view otherwise) and touch
 /// points as further fingers, in game view pixels. A click the window missed because its press and
 /// release fell between two frames, which the display still counted, becomes a tap where the mouse is.
+/// A touch screen's touch is a click to the window (the display drives the pointer with it), so one the
+/// window missed taps too, where the finger was; a touch the window never sees at all (a second finger)
+/// that landed and lifted between two frames is a tap on a finger of its own.
 /// </summary>
 internal sealed class PointerDevice(IDeviceReader reader)
 {
@@ -15,6 +18,11 @@ internal sealed class PointerDevice(IDeviceReader reader)
     private const int FirstTouchFinger = 1;
     /// <summary>Raylib reports the held mouse as a touch point too; a point this close to the mouse is that one (pixels).</summary>
     private const float MouseTouchTolerance = 1f;
+    /// <summary>Raylib's touch point ids stay below its MAX_TOUCH_POINTS.</summary>
+    private const int RaylibTouchPoints = 8;
+    /// <summary>Taps of touches the window never saw take these fingers in turn, so a finger is not tapped again while its last tap still ends.</summary>
+    private const int FirstTappedFinger = FirstTouchFinger + RaylibTouchPoints;
+    private const int TappedFingers = 8;
 
     private readonly HashSet<int> touchFingersDown = new();
     private readonly HashSet<int> touchFingersNow = new();
@@ -28,6 +36,7 @@ internal sealed class PointerDevice(IDeviceReader reader)
     private bool tapOwed;
     private Vector2? firstMousePosition;
     private bool mouseMoved;
+    private int tapsGiven;
 
     /// <summary>The mouse button is held for a host action (resuming from pause): the game sees the mouse again after it is released.</summary>
     public void IgnoreMouseUntilRelease() => ignoreMouseUntilRelease = true;
@@ -45,8 +54,20 @@ internal sealed class PointerDevice(IDeviceReader reader)
         firstMousePosition ??= mouse.Position;
         mouseMoved |= mouse.Held || mouse.Position != firstMousePosition;
         input.SetHover(!mouse.Held && overView && mouseMoved ? viewport.ToView(mouse.Position) : null);
-        if (MissedClick(reader.TakeRawClicks(), mouse) && overView) input.TapFinger(MouseFinger, viewport.ToView(mouse.Position));
+        RawTouches touches = reader.TakeRawTouches();
+        Vector2 origin = touches.PointerTouchAt is not null || !touches.Taps.IsEmpty ? reader.ReadWindowOrigin() : Vector2.Zero;
+        // A missed touch taps where the finger landed: the window may not show the pointer there yet.
+        Vector2? touchedAt = touches.PointerTouchAt - origin;
+        bool tapOverView = touchedAt is { } touched ? viewport.Contains(touched) : overView;
+        if (MissedClick(reader.TakeRawClicks() + touches.PointerClicks, mouse) && tapOverView) input.TapFinger(MouseFinger, viewport.ToView(touchedAt ?? mouse.Position));
         mouseWasHeld = mouse.Held;
+        foreach (Vector2 tap in touches.Taps.Span)
+        {
+            Vector2 at = tap - origin;
+            if (!viewport.Contains(at)) continue;
+            input.TapFinger(FirstTappedFinger + tapsGiven % TappedFingers, viewport.ToView(at));
+            tapsGiven++;
+        }
 
         touchFingersNow.Clear();
         foreach ((int id, Vector2 position) in reader.ReadTouches())
@@ -64,12 +85,12 @@ internal sealed class PointerDevice(IDeviceReader reader)
 
     /// <summary>
     /// A click while the game is not polled (the window's focus pause): the window's own press or one it
-    /// missed. It is used up here, so it does not reach the game afterwards.
+    /// missed, a touch's too. It is used up here, so it does not reach the game afterwards.
     /// </summary>
     public bool TakeClick()
     {
         MouseReading mouse = reader.ReadMouse();
-        RawClicks clicks = reader.TakeRawClicks();
+        RawClicks clicks = reader.TakeRawClicks() + reader.TakeRawTouches().PointerClicks;
         displayHeld = mouse.Held;
         (pressUnseen, tapOwed) = (false, false);
         return mouse.Pressed || clicks.Presses > 0;

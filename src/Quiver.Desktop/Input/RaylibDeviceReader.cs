@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Quiver.Desktop.Input;
 
-/// <summary>Reads the keyboard, the mouse, the first gamepad and the touch points from raylib, beside them the display's own count of clicks and the pad's own event stream.</summary>
+/// <summary>Reads the keyboard, the mouse, the first gamepad and the touch points from raylib, beside them the display's own count of clicks and touches and the pad's own event stream.</summary>
 internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
 {
     private const int Gamepad = 0;
@@ -21,8 +21,17 @@ internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
 
     private readonly List<(int Id, Vector2 Position)> touches = new();
     private readonly XInputClicks? clicks = XInputClicks.Open();
+    private readonly XInputTouches? rawTouches;
     private EvdevGamepad? padEvents = EvdevGamepad.Open();
     private bool raylibHadPad;
+
+    public RaylibDeviceReader()
+    {
+        rawTouches = XInputTouches.Open(out string? notice);
+        Notice = notice;
+    }
+
+    public string? Notice { get; }
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
@@ -34,6 +43,10 @@ internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
         Raylib.GetMousePosition(), Raylib.IsCursorOnScreen(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left));
 
     public RawClicks TakeRawClicks() => clicks?.Take() ?? default;
+
+    public RawTouches TakeRawTouches() => rawTouches?.Take() ?? default;
+
+    public Vector2 ReadWindowOrigin() => Raylib.GetWindowPosition();
 
     public GamepadReading ReadGamepad()
     {
@@ -56,6 +69,7 @@ internal sealed class RaylibDeviceReader : IDeviceReader, IDisposable
     public void Dispose()
     {
         clicks?.Dispose();
+        rawTouches?.Dispose();
         padEvents?.Dispose();
     }
 

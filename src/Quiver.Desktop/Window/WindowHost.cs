@@ -13,7 +13,7 @@ public static class WindowHost
     public static RunReport Run(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks)
     {
         // The devices' own display connection and pad files open beside the window.
-        XInputClicks.AllowThreads();
+        XInputConnection.AllowThreads();
         Task<RaylibDeviceReader> opening = Task.Run(() => new RaylibDeviceReader());
         try
         {

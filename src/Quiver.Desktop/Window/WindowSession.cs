@@ -39,7 +39,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private int appliedTargetFrameRate = int.MinValue;
 
     /// <summary>Opens the window and what draws, sounds and reads through it, before the runtime is there: its first scene may be building meanwhile.</summary>
-    /// <param name="hostLog">Receives what the window host itself has to say (the sound device).</param>
+    /// <param name="hostLog">Receives what the window host itself has to say (the sound device, a missing touch screen).</param>
     /// <param name="contentRoot">Folder that sprite ids and the font path are relative to.</param>
     /// <param name="openDevices">Where the keyboard, mouse, gamepad and touch points are read; asked once the window is open.</param>
     public WindowSession(RunOptions options, GameDefinition game, Log hostLog, string contentRoot, Func<IDeviceReader> openDevices)
@@ -62,6 +62,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
         world = new WorldDrawer(textures, fonts);
         presenter = new WindowPresenter(world, new InterfaceDrawer(textures, fonts), postProcess, overlay, window.Viewport);
         reader = openDevices();
+        if (reader.Notice is { } notice) hostLog.Info(notice);
         devices = new InputDevices(options.Developer ? new HashSet<Key>() : game.DeveloperKeys, reader);
     }
 

@@ -14,6 +14,10 @@ public class InputDevicesTests
     // A 16:9 view with bars above and below, so window and view pixels differ.
     private static readonly GameViewport Viewport = GameViewport.Fit(1280, 800);
     private static readonly Vector2 OverView = new(400f, 300f);
+    /// <summary>Where the window's top left corner is on the screen, whose pixels a touch screen reports.</summary>
+    private static readonly Vector2 WindowOrigin = new(50f, 30f);
+    /// <summary>Where the scripts' touches land, window pixels: over the view, elsewhere over it, on the top letterbox bar.</summary>
+    private static readonly Vector2[] TouchPoints = [OverView, new(100f, 200f), new(400f, 10f)];
 
     private readonly ScriptedDeviceReader reader;
     private readonly InputDevices devices;
@@ -22,7 +26,7 @@ public class InputDevicesTests
 
     public InputDevicesTests()
     {
-        reader = new ScriptedDeviceReader(_ => pad, _ => []);
+        reader = new ScriptedDeviceReader(_ => pad, _ => []) { WindowOrigin = WindowOrigin };
         devices = new InputDevices(new HashSet<Key>(), reader);
     }
 
@@ -128,16 +132,70 @@ public class InputDevicesTests
         Assert.True(Input.PointerDown);
     }
 
+    public static TheoryData<string, string> TouchScripts => new()
+    {
+        // The window missed it: the tap is where the finger was, not where the window last saw the pointer.
+        { "land 0, lift 0", "pointer Began 400,260 | pointer Ended 400,260 | -" },
+        { "land 0 / lift 0", "- | pointer Began 400,260 | pointer Ended 400,260 | -" },
+        // The window showed it, so the display's count of it taps nothing more.
+        { "land 0, lift 0, window holds 0 / window up", "pointer Began 400,260 | pointer Ended 400,260 | - | -" },
+        // A second finger the window never sees, while the first drives the pointer.
+        { "land 1, window holds 1 / land 0, lift 0 / lift 1, window up", "pointer Began 100,160 | pointer Stationary 100,160, finger Began 400,260 | pointer Ended 100,160, finger Ended 400,260 | -" },
+        // On a letterbox bar, though the window last saw the pointer resting over the view.
+        { "window rests 0 / land 2, lift 2", "- | - | -" },
+        { "land 1, window holds 1 / land 2, lift 2 / lift 1, window up", "pointer Began 100,160 | pointer Stationary 100,160 | pointer Ended 100,160 | -" },
+    };
+
+    /// <summary>
+    /// Each frame's script, "/" between frames: a touch (a <see cref="TouchPoints"/> index) lands or
+    /// lifts as the display reports it, the window shows the pointer held there, resting there or up; a
+    /// frame follows.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_click_that_resumes_the_paused_window_is_used_up_there_even_one_the_window_missed(bool windowSawIt)
+    [MemberData(nameof(TouchScripts))]
+    public void A_touch_that_lands_and_lifts_between_two_frames_reaches_the_game_as_a_press_then_a_release(string script, string touches)
+    {
+        string[] frames = script.Split(" / ");
+        var seen = new List<string>();
+        for (int frame = 0; frame < touches.Split(" | ").Length; frame++)
+        {
+            string[] steps = frame < frames.Length ? frames[frame].Split(", ") : [];
+            foreach (string[] step in steps.Select(step => step.Split(' ')))
+            {
+                uint touch = step[^1] == "up" ? 0 : uint.Parse(step[^1]);
+                Vector2 at = TouchPoints[touch];
+                switch (step[0])
+                {
+                    case "land": reader.Touches.Begin(device: 7, touch, at + WindowOrigin); break;
+                    case "lift": reader.Touches.End(device: 7, touch); break;
+                    case "window" when step[1] == "up": reader.Mouse = reader.Mouse with { Held = false }; break;
+                    default: reader.Mouse = new MouseReading(at, OnWindow: true, Held: step[1] == "holds", Pressed: step[1] == "holds" && !reader.Mouse.Held); break;
+                }
+            }
+            Frame();
+            IEnumerable<string> phases = Input.Touches.Select(t => $"{(t.FingerId == PointerDevice.MouseFinger ? "pointer" : "finger")} {t.Phase} {t.Position.X},{t.Position.Y}");
+            seen.Add(Input.Touches.Count == 0 ? "-" : string.Join(", ", phases));
+        }
+
+        Assert.Equal(touches, string.Join(" | ", seen));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_click_that_resumes_the_paused_window_is_used_up_there_even_one_the_window_missed(bool windowSawIt, bool touched)
     {
         var pause = new FocusPause();
         pause.Update(focused: true, clicked: false);
         pause.Update(focused: false, clicked: false);
         reader.Mouse = new MouseReading(OverView, OnWindow: true, Held: false, Pressed: windowSawIt);
-        reader.Clicks = new RawClicks(1, 1);
+        if (touched)
+        {
+            reader.Touches.Begin(device: 7, touch: 0, OverView + WindowOrigin);
+            reader.Touches.End(device: 7, touch: 0);
+        }
+        else reader.Clicks = new RawClicks(1, 1);
 
         Assert.True(pause.Update(focused: true, clicked: pause.IsPaused && devices.Pointer.TakeClick()));
         devices.Pointer.IgnoreMouseUntilRelease();

@@ -7,7 +7,8 @@ namespace Quiver.Desktop.Tests.Window;
 /// <summary>
 /// A gamepad and touch screen that play a script by frame: each poll of the touch points starts the next
 /// frame (the pointer is read before the gamepad). The keyboard and the mouse are whatever a test sets;
-/// what the window queued (keys pressed) and the display counted (clicks) is used up by one poll.
+/// what the window queued (keys pressed) and the display counted (clicks, and the touches a test reports
+/// as the display's raw touch events would) is used up by one poll.
 /// </summary>
 internal sealed class ScriptedDeviceReader(Func<int, GamepadReading> gamepad, Func<int, IReadOnlyList<(int Id, Vector2 Position)>> touches) : IDeviceReader
 {
@@ -22,6 +23,13 @@ internal sealed class ScriptedDeviceReader(Func<int, GamepadReading> gamepad, Fu
     public MouseReading Mouse { get; set; }
 
     public RawClicks Clicks { get; set; }
+
+    /// <summary>Touch begins and ends in screen pixels, as the display reports them.</summary>
+    public XInputTouchEvents Touches { get; } = new();
+
+    public Vector2 WindowOrigin { get; set; }
+
+    public string? Notice => null;
 
     public bool IsKeyDown(KeyboardKey key) => KeysDown.Contains(key);
 
@@ -42,6 +50,10 @@ internal sealed class ScriptedDeviceReader(Func<int, GamepadReading> gamepad, Fu
         Clicks = default;
         return taken;
     }
+
+    public RawTouches TakeRawTouches() => Touches.Take();
+
+    public Vector2 ReadWindowOrigin() => WindowOrigin;
 
     public IReadOnlyList<(int Id, Vector2 Position)> ReadTouches() => touches(++frame);
 
