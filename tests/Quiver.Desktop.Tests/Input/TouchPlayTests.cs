@@ -1,11 +1,6 @@
 using System.Numerics;
 using Quiver.Desktop.Input;
 using Quiver.Desktop.Tests.Window;
-using Quiver.Desktop.Window;
-using Quiver.Engine;
-using Quiver.Engine.Input;
-using Quiver.Engine.UI;
-using Quiver.Game;
 using Quiver.Game.Levels;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Player;
@@ -16,35 +11,15 @@ namespace Quiver.Desktop.Tests.Input;
 public class TouchPlayTests
 {
     private const int TouchScreen = 11;
-    private static readonly GameViewport Viewport = GameViewport.Fit(1280, 720);
     /// <summary>Where the window's top left corner is on the screen, whose pixels a touch screen reports.</summary>
     private static readonly Vector2 WindowOrigin = new(320f, 180f);
 
     private readonly ScriptedDeviceReader reader = new(_ => default, _ => []) { WindowOrigin = WindowOrigin };
-    private readonly InputDevices devices;
-    private readonly GameRuntime runtime = new(QuiverGame.CreateBuildList());
+    private readonly DeviceScene level;
 
-    public TouchPlayTests()
-    {
-        devices = new InputDevices(new HashSet<Key>(), reader);
-        runtime.Screen.Resize(Viewport.Width, Viewport.Height);
-        runtime.LoadFirstScene(runtime.Scenes.BuildList.Find(SceneNames.Playground)!);
-        Frames(60);
-    }
+    public TouchPlayTests() => level = new DeviceScene(SceneNames.Playground, reader);
 
-    private PlayerScript Hero => runtime.Scene.FindObjectOfType<PlayerScript>()!;
-
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            devices.Poll(runtime.Input, Viewport);
-            runtime.Tick(1f / 60f);
-        }
-    }
-
-    private Vector2 Centre(string name) =>
-        runtime.Scene.Objects.First(o => o.Name == name && o.ActiveInHierarchy).GetComponent<UIRect>()!.ScreenRect.Center;
+    private PlayerScript Hero => level.Runtime.Scene.FindObjectOfType<PlayerScript>()!;
 
     [Theory]
     [InlineData(TouchControls.JumpAreaName, false, true)]
@@ -56,15 +31,15 @@ public class TouchPlayTests
         if (secondFinger)
         {
             // The first finger rests on the aiming side; the window shows it as the pointer held.
-            Vector2 resting = Centre("AimArea");
+            Vector2 resting = level.Centre("AimArea");
             reader.Touches.Begin(TouchScreen, touch: 1, resting + WindowOrigin);
             reader.Mouse = new MouseReading(resting, OnWindow: true, Held: true, Pressed: true);
-            Frames(1);
+            level.Frames(1);
         }
 
-        reader.Touches.Begin(TouchScreen, touch: 2, Centre(area) + WindowOrigin);
+        reader.Touches.Begin(TouchScreen, touch: 2, level.Centre(area) + WindowOrigin);
         reader.Touches.End(TouchScreen, touch: 2);
-        Frames(4);
+        level.Frames(4);
 
         Assert.Equal(jumps, !Hero.isGrounded && Hero.rb!.Velocity.Y > 0f);
     }
