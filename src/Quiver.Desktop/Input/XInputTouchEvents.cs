@@ -6,8 +6,9 @@ namespace Quiver.Desktop.Input;
 /// Pairs touch screens' raw touch begins and ends between two looks of the pointer. The X server drives
 /// the pointer with a screen's first touch (one begun while no other touch of that screen is down), and
 /// the window sees that touch as its left button, so its begins and ends count as clicks: the pointer
-/// compares them with what the window showed, as it does the mouse's. The window never sees a screen's
-/// other touches, so one of those that began and ended between two looks is a tap.
+/// compares them with what the window showed, as it does the mouse's (the server sends no raw button
+/// events for the pointer it drives, so the clicks' own count leaves them out). The window never sees
+/// a screen's other touches, so one of those that began and ended between two looks is a tap.
 /// </summary>
 internal sealed class XInputTouchEvents
 {
