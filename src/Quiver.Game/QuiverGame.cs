@@ -26,7 +26,7 @@ public static class QuiverGame
         CreateBuildList = CreateBuildList,
         Assembly = typeof(QuiverGame).Assembly,
         ReportedTypes = [typeof(PlayerScript), typeof(GameManager), typeof(CameraFollow)],
-        Sounds = new SoundCatalogue(SoundLibrary.EffectIds, SoundLibrary.MusicIds, SoundLibrary.RenderEffect, SoundLibrary.RenderMusic),
+        CreateSounds = static () => new SoundCatalogue(SoundLibrary.EffectIds, SoundLibrary.MusicIds, SoundLibrary.RenderEffect, SoundLibrary.RenderMusic),
         ContentFolder = "Content",
         // K wipes the store, 0 to 5 set the split count, G flies, D ends a cutscene, F reloads the scene,
         // C opens the debug console, O moves a water reflection, F5 reads the level's file again.

@@ -17,7 +17,24 @@ public sealed record GameDefinition
     /// <summary>Shown in every report when the scene has one (the hero, the game's state, the camera rig...).</summary>
     public IReadOnlyList<Type> ReportedTypes { get; init; } = [];
 
-    public SoundCatalogue Sounds { get; init; } = SoundCatalogue.Empty;
+    /// <summary>
+    /// Makes the sounds' catalogue, once, when <see cref="Sounds"/> is first read: a game's catalogue can take a
+    /// while to make, and the window host reads it on the worker that opens the sound device, not on the start's path.
+    /// </summary>
+    public Func<SoundCatalogue> CreateSounds
+    {
+        get => createSounds;
+        init
+        {
+            createSounds = value;
+            sounds = new Lazy<SoundCatalogue>(value);
+        }
+    }
+
+    public SoundCatalogue Sounds => sounds.Value;
+
+    private readonly Func<SoundCatalogue> createSounds = static () => SoundCatalogue.Empty;
+    private readonly Lazy<SoundCatalogue> sounds = new(SoundCatalogue.Empty);
 
     /// <summary>Art, fonts and level files, relative to the program's folder (or absolute).</summary>
     public string ContentFolder { get; init; } = "Content";
