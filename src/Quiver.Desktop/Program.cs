@@ -12,9 +12,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GraphicsDriverWarmUp.Start(args);
         // Most runs open a window and draw SVG art; the art pipeline warms up while the command line is read,
-        // and the command line's parser while the game's definition is made.
-        SvgArt.StartWarmUp();
+        // and the command line's parser while the game's definition is made. Even naming the art's type loads
+        // the SVG libraries, so the warm-up starts from a worker.
+        Task.Run(static () => SvgArt.StartWarmUp());
         LaunchCommand.StartWarmUp();
         var launcher = new Launcher(QuiverGame.Definition, RunWindow)
         {

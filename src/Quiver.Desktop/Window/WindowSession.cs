@@ -56,6 +56,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
         Task<FontSet.Rasterised> fontsRasterising = FontSet.Rasterise(contentRoot);
         audioOpening = Task.Run(() => RaylibAudioDevice.Open(hostLog, options.Mute, game.Sounds));
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
+        GraphicsDriverWarmUp.Finish();
         fonts = FontSet.Upload(fontsRasterising.GetAwaiter().GetResult());
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);

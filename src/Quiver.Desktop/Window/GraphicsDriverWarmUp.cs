@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using Quiver.Desktop.Input;
+
+namespace Quiver.Desktop.Window;
+
+/// <summary>
+/// Starts the GL driver on a worker while the command line is read and the first scene builds. A driver's
+/// first start in a process (loading its libraries, setting up the screen) is a large share of opening the
+/// window, and the window's own start then finds it done. The warm-up's display connection is held until the
+/// window is open, so the driver is not unloaded in between. Without X or GL it does nothing.
+/// </summary>
+internal static partial class GraphicsDriverWarmUp
+{
+    private const string HeadlessOption = "--headless";
+    private static Task<IntPtr>? warming;
+
+    /// <summary>Begins unless the run asks for no window; call first thing, on the starting thread.</summary>
+    public static void Start(IReadOnlyList<string> args)
+    {
+        if (warming is not null || args.Contains(HeadlessOption) || !OperatingSystem.IsLinux()
+            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return;
+        }
+        // The window's connection opens on another thread while this one is still open.
+        XInputConnection.AllowThreads();
+        warming = Task.Run(OpenDriver);
+    }
+
+    /// <summary>Lets the warm-up's connection go, once the window has one of its own.</summary>
+    public static void Finish()
+    {
+        if (Interlocked.Exchange(ref warming, null) is not { } started) return;
+        IntPtr display = started.GetAwaiter().GetResult();
+        if (display != IntPtr.Zero) XCloseDisplay(display);
+    }
+
+    private static IntPtr OpenDriver()
+    {
+        try
+        {
+            IntPtr display = XOpenDisplay(IntPtr.Zero);
+            // Asking for the screen's GL extensions loads and starts the driver behind it.
+            if (display != IntPtr.Zero) GlxQueryExtensionsString(display, XDefaultScreen(display));
+            return display;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
+    private static partial IntPtr GlxQueryExtensionsString(IntPtr display, int screen);
+}
