@@ -25,6 +25,11 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Rasters read ahead for the first preload, and the list they came from (see <see cref="Prefetch"/>).</summary>
     private Task<(IReadOnlyList<RasterKey> Listed, Dictionary<RasterKey, Raster> Rasters)>? prefetched;
     private string? firstFrameList;
+    /// <summary>Prefetched rasters the preload did not take, for the interface's pictures the first frame draws.</summary>
+    private readonly Dictionary<RasterKey, Raster> spare = new();
+    /// <summary>What the first frame drew, kept as the list once that frame is over; null when no list is kept.</summary>
+    private List<RasterKey>? firstFrameDrawn;
+    private IReadOnlyList<RasterKey> firstFrameListed = [];
     /// <summary>The last preloaded scene's pictures out of view, started from frame <see cref="deferredFrom"/>.</summary>
     private readonly List<(Entry Entry, Vector2 Step)> deferred = new();
     private long deferredFrom;
@@ -41,12 +46,21 @@ public sealed class SpriteTextures : IDisposable
     {
         frame++;
         if (deferred.Count > 0 && frame >= deferredFrom) RequestDeferred();
+        if (firstFrameDrawn is not null && frame >= deferredFrom) KeepFirstFrameList();
         int uploads = 0;
         foreach (Entry entry in entries.Values)
         {
             if (uploads < UploadsPerFrame && entry.Pending.Count > 0) uploads += UploadFinished(entry, UploadsPerFrame - uploads);
             if (entry.Textures.Count >= 2) FreeStale(entry.Textures);
         }
+    }
+
+    /// <summary>The first frame is over: what it drew (the world's pictures and the interface's) is read ahead next time.</summary>
+    private void KeepFirstFrameList()
+    {
+        if (!firstFrameListed.SequenceEqual(firstFrameDrawn!)) cache!.WriteList(firstFrameList!, firstFrameDrawn!);
+        (firstFrameDrawn, firstFrameList) = (null, null);
+        spare.Clear();
     }
 
     /// <summary>Starts the preloaded scene's pictures out of view, but for sizes it has drawn in view meanwhile.</summary>
@@ -133,14 +147,19 @@ public sealed class SpriteTextures : IDisposable
         for (int i = 0; i < jobs.Count; i++) Add(jobs[i].Entry, images[i].GetAwaiter().GetResult(), jobs[i].Step);
     }
 
-    /// <summary>The prefetched rasters, once: the first preload also keeps the list of what it drew, when that changed.</summary>
+    /// <summary>
+    /// The prefetched rasters, once; those the preload does not take wait for the first frame's other pictures.
+    /// The first preload also starts the list of what the first frame draws.
+    /// </summary>
     private IReadOnlyDictionary<RasterKey, Raster> TakePrefetched(List<RasterKey> drawn)
     {
-        if (prefetched is not { } reading || firstFrameList is not { } listName) return new Dictionary<RasterKey, Raster>();
-        (prefetched, firstFrameList) = (null, null);
+        if (prefetched is not { } reading) return new Dictionary<RasterKey, Raster>();
+        prefetched = null;
         ((IAsyncResult)reading).AsyncWaitHandle.WaitOne();
         (IReadOnlyList<RasterKey> listed, Dictionary<RasterKey, Raster> rasters) = reading.IsCompletedSuccessfully ? reading.Result : ([], new());
-        if (!listed.SequenceEqual(drawn)) cache!.WriteList(listName, drawn);
+        (firstFrameListed, firstFrameDrawn) = (listed, new List<RasterKey>(drawn));
+        foreach ((RasterKey key, Raster raster) in rasters)
+            if (!drawn.Contains(key)) spare[key] = raster;
         return rasters;
     }
 
@@ -155,8 +174,11 @@ public sealed class SpriteTextures : IDisposable
         if (entry.Textures.Count == 0)
         {
             // Drawn before its raster came back from the workers: wait for that one rather than draw it twice.
-            Raster image = entry.Pending.Remove(step, out Task<Raster>? pending) ? pending.GetAwaiter().GetResult() : Rasterize(entry.Art, step);
+            RasterKey key = KeyOf(entry.Art, step);
+            Raster image = entry.Pending.Remove(step, out Task<Raster>? pending) ? pending.GetAwaiter().GetResult()
+                : spare.Remove(key, out Raster read) ? read : Rasterize(entry.Art, step);
             Add(entry, image, step);
+            firstFrameDrawn?.Add(key);
         }
 
         SpriteTexture best = entry.Textures[0];

@@ -1,3 +1,4 @@
+using Quiver.Desktop.Art;
 using Quiver.Desktop.CommandLine;
 using Quiver.Engine;
 using Quiver.Engine.UI;
@@ -55,6 +56,20 @@ public sealed class WindowedProgramTests : IDisposable
         Assert.True(first.ExitCode == ExitCodes.Success, first.Error);
         Assert.True(recorded, $"no profile at {profile}");
         Assert.True(second.ExitCode == ExitCodes.Success, second.Error);
+    }
+
+    [WindowFact]
+    public void A_window_run_lists_the_interface_pictures_its_first_frame_drew_for_the_next_start_to_read_ahead()
+    {
+        // The menu's logo is an interface picture: the scene's preload never sees it, only the first frame does.
+        byte[] logo = System.IO.File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", "Art", "Menu", "logo.svg"));
+        string logoHash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(logo));
+
+        QuiverProcess.Result run = QuiverProcess.Run("--scene", "MainMenu2", "--frames", "3", "--fresh", "--mute");
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.Error);
+        IReadOnlyList<RasterKey> listed = new RasterCache(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable)).ReadList("MainMenu2");
+        Assert.Contains(listed, key => key.ContentHash == logoHash);
     }
 
     [WindowFact]
