@@ -17,8 +17,14 @@ public sealed class FontSet : IDisposable
     private const int GlyphPadding = 4;
 
     private readonly Font[] fonts;
+    /// <summary>Each size's atlas until it is a texture; a default image once it is.</summary>
+    private readonly Image[] pendingAtlases;
 
-    private FontSet(Font[] fonts) => this.fonts = fonts;
+    private FontSet(Font[] fonts, Image[] pendingAtlases)
+    {
+        this.fonts = fonts;
+        this.pendingAtlases = pendingAtlases;
+    }
 
     /// <summary>
     /// Reads the font from the game's content folder and lays out its atlases on workers, which needs no
@@ -35,25 +41,33 @@ public sealed class FontSet : IDisposable
         return new Rasterised(sizes);
     });
 
-    /// <summary>Uploads the atlases; on the window's thread.</summary>
-    public static unsafe FontSet Upload(Rasterised rasterised)
+    /// <summary>
+    /// Takes the laid-out atlases, on the window's thread. Each becomes a texture when text of its size is
+    /// first drawn, or when <see cref="UploadNext"/> comes to it: a start uploads only what its first frame shows.
+    /// </summary>
+    public static unsafe FontSet Open(Rasterised rasterised)
     {
         var fonts = new Font[rasterised.Sizes.Length];
+        var pending = new Image[fonts.Length];
         for (int i = 0; i < fonts.Length; i++)
         {
             (Font font, Image atlas) = rasterised.Sizes[i];
-            if (font.Glyphs is null)
-            {
-                // A font file that does not read draws in raylib's own font.
-                fonts[i] = Raylib.GetFontDefault();
-                continue;
-            }
-            font.Texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.UnloadImage(atlas);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[i] = font;
+            // A font file that does not read draws in raylib's own font.
+            if (font.Glyphs is null) fonts[i] = Raylib.GetFontDefault();
+            else (fonts[i], pending[i]) = (font, atlas);
         }
-        return new FontSet(fonts);
+        return new FontSet(fonts, pending);
+    }
+
+    /// <summary>Makes one more size's atlas a texture, if one is left; call between frames.</summary>
+    public void UploadNext()
+    {
+        for (int i = 0; i < pendingAtlases.Length; i++)
+        {
+            if (pendingAtlases[i].Width == 0) continue;
+            Upload(i);
+            return;
+        }
     }
 
     /// <summary>The font's glyphs and atlas images at each size, without textures yet.</summary>
@@ -86,22 +100,44 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Draws text with its top left corner at the position (pixels).</summary>
     public void Draw(string text, Vector2 topLeft, float size, Color color) =>
-        Raylib.DrawTextEx(Pick(size), text, topLeft, size, size * LetterSpacing, color);
+        Raylib.DrawTextEx(Drawable(size), text, topLeft, size, size * LetterSpacing, color);
 
     /// <summary>Draws text turned by <paramref name="rotation"/> degrees (clockwise on screen) about <paramref name="position"/>; <paramref name="origin"/> is that point seen from the text's top left.</summary>
     public void DrawRotated(string text, Vector2 position, Vector2 origin, float rotation, float size, Color color) =>
-        Raylib.DrawTextPro(Pick(size), text, position, origin, rotation, size, size * LetterSpacing, color);
+        Raylib.DrawTextPro(Drawable(size), text, position, origin, rotation, size, size * LetterSpacing, color);
 
     public void Dispose()
     {
-        foreach (Font font in fonts) Raylib.UnloadFont(font);
+        for (int i = 0; i < fonts.Length; i++)
+        {
+            if (pendingAtlases[i].Width > 0) Raylib.UnloadImage(pendingAtlases[i]);
+            Raylib.UnloadFont(fonts[i]);
+        }
     }
 
-    private Font Pick(float size)
+    private Font Pick(float size) => fonts[PickIndex(size)];
+
+    /// <summary>The size's font with its atlas a texture (measuring needs only the glyphs).</summary>
+    private Font Drawable(float size)
+    {
+        int index = PickIndex(size);
+        if (pendingAtlases[index].Width > 0) Upload(index);
+        return fonts[index];
+    }
+
+    private static int PickIndex(float size)
     {
         for (int i = 0; i < AtlasSizes.Length; i++)
-            if (AtlasSizes[i] >= size) return fonts[i];
-        return fonts[^1];
+            if (AtlasSizes[i] >= size) return i;
+        return AtlasSizes.Length - 1;
+    }
+
+    private void Upload(int index)
+    {
+        fonts[index].Texture = Raylib.LoadTextureFromImage(pendingAtlases[index]);
+        Raylib.SetTextureFilter(fonts[index].Texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(pendingAtlases[index]);
+        pendingAtlases[index] = default;
     }
 
     // Printable ASCII, Latin-1 and the punctuation the game's texts use.

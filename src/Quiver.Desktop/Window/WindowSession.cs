@@ -57,7 +57,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
         audioOpening = Task.Run(() => RaylibAudioDevice.Open(hostLog, options.Mute, game.Sounds));
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
         GraphicsDriverWarmUp.Finish();
-        fonts = FontSet.Upload(fontsRasterising.GetAwaiter().GetResult());
+        fonts = FontSet.Open(fontsRasterising.GetAwaiter().GetResult());
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);
         world = new WorldDrawer(textures, fonts);
@@ -115,6 +115,7 @@ internal sealed class WindowSession : IRunHost, IDisposable
     {
         if (step == FrameStep.Run) audio?.Update(Raylib.GetFrameTime());
         Stats.FrameShown();
+        fonts.UploadNext();
     }
 
     public void Dispose()
