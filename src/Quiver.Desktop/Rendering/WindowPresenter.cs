@@ -19,10 +19,11 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
     private readonly InterfaceDrawer userInterface;
     private readonly PostProcessPass postProcess;
     private readonly HostOverlay overlay;
+    /// <summary>Made when a frame first draws the world through it: a start drawn straight to the window needs none.</summary>
     private RenderTexture2D viewTexture;
     private GameViewport viewport;
     /// <summary>Whether the last world picture is in <see cref="viewTexture"/>, rather than only in the window.</summary>
-    private bool worldInTexture = true;
+    private bool worldInTexture;
 
     public WindowPresenter(WorldDrawer world, InterfaceDrawer userInterface, PostProcessPass postProcess, HostOverlay overlay, GameViewport viewport)
     {
@@ -30,7 +31,7 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
         this.userInterface = userInterface;
         this.postProcess = postProcess;
         this.overlay = overlay;
-        Resize(viewport);
+        this.viewport = viewport;
     }
 
     /// <summary>When set, the next frame shown is also saved to this file.</summary>
@@ -38,15 +39,13 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
 
     public void Resize(GameViewport newViewport)
     {
-        if (viewTexture.Id != 0 && newViewport.Width == viewport.Width && newViewport.Height == viewport.Height)
-        {
-            viewport = newViewport;
-            return;
-        }
-        if (viewTexture.Id != 0) Raylib.UnloadRenderTexture(viewTexture);
+        bool sameSize = newViewport.Width == viewport.Width && newViewport.Height == viewport.Height;
         viewport = newViewport;
-        viewTexture = Raylib.LoadRenderTexture(viewport.Width, viewport.Height);
-        Raylib.SetTextureFilter(viewTexture.Texture, TextureFilter.Bilinear);
+        if (sameSize || viewTexture.Id == 0) return;
+        // Made again at the new size when a frame next needs it; until then a paused view draws the world live.
+        Raylib.UnloadRenderTexture(viewTexture);
+        viewTexture = default;
+        worldInTexture = false;
     }
 
     /// <summary>The frame loop's draw: renders the world anew.</summary>
@@ -59,6 +58,11 @@ internal sealed class WindowPresenter : IFramePresenter, IDisposable
         {
             DrawStraight(runtime);
             return;
+        }
+        if (viewTexture.Id == 0)
+        {
+            viewTexture = Raylib.LoadRenderTexture(viewport.Width, viewport.Height);
+            Raylib.SetTextureFilter(viewTexture.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(viewTexture);
         world.Draw(runtime, viewport.Width, viewport.Height);
