@@ -119,7 +119,7 @@ public sealed class InterfaceSystem
         if (openMenu is null)
         {
             MenuFocus = null;
-            navigator.Reset();
+            navigator.Reset(input, runtime.Clock);
         }
         // A text field being typed in has the keyboard to itself: its Space and Enter are text, not the menu's.
         else if (FocusedField is null) MenuFocus = navigator.Update(openMenu, menuWidgets, MenuFocus, input, runtime.Clock);

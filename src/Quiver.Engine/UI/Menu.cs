@@ -10,12 +10,17 @@ namespace Quiver.Engine.UI;
 /// change a focused slider or toggle instead; Enter, Space or the gamepad's A press it; Escape or B
 /// raise <see cref="Back"/>. A finger or a moving mouse on a widget moves the focus there too. The
 /// keys and buttons the menu navigates with (and "Jump") do not reach the behaviours while it is open,
-/// and a stick does not hold the on-screen joystick.
+/// and a stick does not hold the on-screen joystick. A menu that comes up over play while Enter, Space
+/// or A are being pressed (the hero's jumps, mashed on as a level ends) takes them only once they have
+/// all been up for <see cref="CalmSeconds"/>, so those presses never choose for the player.
 /// To opt a menu in: add this component to the object that holds its widgets, bind Back, and set
 /// <see cref="FirstSelected"/> and <see cref="Dim"/> where the defaults do not fit.
 /// </summary>
 public sealed class Menu : Behaviour
 {
+    /// <summary>Real seconds Enter, Space and A must all rest before a menu that came up over play while they were pressed takes them.</summary>
+    public const float CalmSeconds = 0.3f;
+
     [NonSerialized] internal long ActivationOrder;
     /// <summary>The focus it had when last open: a confirmation over it gives the focus back there when it closes.</summary>
     [NonSerialized] internal Selectable? LastFocus;

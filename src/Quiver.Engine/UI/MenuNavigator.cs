@@ -7,7 +7,9 @@ namespace Quiver.Engine.UI;
 /// <summary>
 /// Drives the open menu from the keys and the gamepad's named buttons: moves its focus, adjusts a
 /// focused slider or toggle, presses the focused widget and raises the menu's Back. A held direction
-/// repeats, in real time so it works in a paused game.
+/// repeats, in real time so it works in a paused game. A menu that comes up over play while Space, Enter
+/// or A are being pressed (jumps mashed on as a level ends into a card) is not pressed by them: it takes
+/// them once they have all rested a moment, so its choice is the player's.
 /// </summary>
 internal sealed class MenuNavigator
 {
@@ -27,6 +29,10 @@ internal sealed class MenuNavigator
 
     private NavigationDirection heldDirection;
     private float repeatAt;
+    private Menu? lastOpen;
+    /// <summary>Real time of the last frame with a submit key down, menu or not.</summary>
+    private float submitLastHeldAt = float.NegativeInfinity;
+    private bool waitsForCalm;
 
     /// <summary>The widget the menu's submit key is holding down, or null.</summary>
     public Selectable? SubmitHeld { get; private set; }
@@ -47,8 +53,19 @@ internal sealed class MenuNavigator
         }
         heldDirection = direction;
 
-        if (!SubmitIsHeld(input)) SubmitHeld = null;
-        if (focused is not null && (input.RawKeyDown(Key.Enter) || input.RawKeyDown(Key.Space) || input.RawButtonDown(InputState.SubmitButton)))
+        bool submitHeld = SubmitIsHeld(input);
+        float now = clock.RealTime;
+        if (!ReferenceEquals(menu, lastOpen))
+        {
+            // Keys pressed over play until it came up were meant for the game (a press in this very frame too).
+            waitsForCalm = lastOpen is null && (submitHeld || now - submitLastHeldAt < Menu.CalmSeconds);
+            lastOpen = menu;
+        }
+        if (submitHeld) submitLastHeldAt = now;
+        else if (now - submitLastHeldAt >= Menu.CalmSeconds) waitsForCalm = false;
+
+        if (!submitHeld) SubmitHeld = null;
+        if (!waitsForCalm && focused is not null && (input.RawKeyDown(Key.Enter) || input.RawKeyDown(Key.Space) || input.RawButtonDown(InputState.SubmitButton)))
         {
             SubmitHeld = focused;
             focused.Submit();
@@ -57,11 +74,13 @@ internal sealed class MenuNavigator
         return focused;
     }
 
-    /// <summary>No menu is open.</summary>
-    public void Reset()
+    /// <summary>No menu is open: the game has the keys.</summary>
+    public void Reset(InputState input, Clock clock)
     {
         heldDirection = NavigationDirection.None;
         SubmitHeld = null;
+        lastOpen = null;
+        if (SubmitIsHeld(input)) submitLastHeldAt = clock.RealTime;
     }
 
     private static Selectable? FirstFocus(Menu menu, IReadOnlyList<MenuWidget> widgets)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quiver.Desktop.Art;
 using Quiver.Desktop.CommandLine;
+using Quiver.Desktop.Input;
 using Quiver.Desktop.Window;
 using Quiver.Engine;
 using Quiver.Engine.Core;
@@ -402,7 +403,7 @@ public sealed class WindowHostTests : IDisposable
 
     /// <summary>
     /// Two plain blue signs in an open menu over a grey backdrop, the first focused and held down by
-    /// Enter: the backdrop is dimmed, a gold ring surrounds the first sign and it is shaded darker than the second.
+    /// the gamepad's A: the backdrop is dimmed, a gold ring surrounds the first sign and it is shaded darker than the second.
     /// </summary>
     [WindowFact]
     public void An_open_menu_dims_the_game_rings_its_focus_and_shades_a_pressed_sign()
@@ -428,11 +429,10 @@ public sealed class WindowHostTests : IDisposable
                 rect.GameObject.AddComponent<Button>();
             }
         });
-        var keys = new ScriptedDeviceReader(_ => default, _ => []);
-        keys.KeysDown.Add(Raylib_cs.KeyboardKey.Enter);
-        keys.KeysPressed.Enqueue(Raylib_cs.KeyboardKey.Enter);
+        // A press from before the menu showed would not count: A goes down once it is up.
+        var pad = new ScriptedDeviceReader(frame => new GamepadReading(Available: true, JumpHeld: frame >= 2, false, false, false, Vector2.Zero, Vector2.Zero), _ => []);
 
-        WindowHost.Run(Game(scene), new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true }, [], () => keys);
+        WindowHost.Run(Game(scene), new RunOptions { Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot, FreshPreferences = true }, [], () => pad);
 
         // Canvas 1920x1080 on 640x360: the signs are 200x50 pixels, centred at y 130 and 230.
         Screenshot picture = Screenshot.Load(shot);

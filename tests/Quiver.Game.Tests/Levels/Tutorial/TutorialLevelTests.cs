@@ -195,6 +195,38 @@ public class TutorialLevelTests
         Assert.DoesNotContain(game.Runtime.Scene.Objects, o => o.Name == "Skip" && o.ActiveInHierarchy);
     }
 
+    [Theory]
+    // One jump that reaches the card's first frame, jumps mashed (a tap every tenth of a second) on into it, a jump held over.
+    [InlineData(0, false, "Space")]
+    [InlineData(6, false, "Space")]
+    [InlineData(0, true, "Enter")]
+    public void Jumps_pressed_into_the_forest_card_as_the_tutorial_ends_leave_its_choice_to_a_fresh_key(int mashEveryFrames, bool held, string fresh)
+    {
+        var game = new SceneDriver(TutorialIndex);
+        InputState input = game.Runtime.Input;
+        game.Seconds(1f);
+        game.Tap("Skip");
+        if (held) input.SetKey(Key.Space, true);
+        int frame = 0;
+        void Frame()
+        {
+            if (mashEveryFrames > 0 && frame++ % mashEveryFrames == 0) input.PressKey(Key.Space);
+            game.Frames(1);
+        }
+        while (game.Scene == SceneNames.Tutorial) Frame();
+        if (mashEveryFrames == 0 && !held) input.PressKey(Key.Space);
+        for (int onTheCard = 0; onTheCard < 60; onTheCard++) Frame();
+        input.SetKey(Key.Space, false);
+        game.Frames(2);
+        Assert.Equal(SceneNames.Forest, game.Scene);
+        Assert.Equal("Play", game.Runtime.Interface.MenuFocus?.GameObject.Name);
+
+        game.Seconds(Engine.UI.Menu.CalmSeconds);
+        input.PressKey(Enum.Parse<Key>(fresh));
+        game.Frames(2);
+        Assert.Equal(SceneNames.Playground, game.Scene);
+    }
+
     [Fact]
     public void A_saved_checkpoint_goes_straight_on_to_the_forest()
     {
