@@ -170,7 +170,7 @@ public sealed class SpriteTextures : IDisposable
     public SpriteImage GetImage(string spriteId, float drawnWidth, float drawnHeight)
     {
         Entry entry = EntryFor(spriteId);
-        (Vector2 wanted, Vector2 step) = RasterSize.For(SizeOf(entry.Art), new Vector2(drawnWidth, drawnHeight));
+        (Vector2 wanted, Vector2 step) = SizesFor(entry.Art, new Vector2(drawnWidth, drawnHeight));
         if (entry.Textures.Count == 0)
         {
             // Drawn before its raster came back from the workers: wait for that one rather than draw it twice.
@@ -216,12 +216,13 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    private static Vector2 SizeOf(SvgArt art) => new(art.Width, art.Height);
+    /// <summary>The wanted pixels and the step of a picture drawn over <paramref name="drawn"/> pixels, at the detail it asks for.</summary>
+    private static (Vector2 Wanted, Vector2 Step) SizesFor(SvgArt art, Vector2 drawn) => RasterSize.For(new Vector2(art.Width, art.Height), drawn * art.RasterScale);
 
     private (Entry Entry, Vector2 Step, bool Needed) Plan(SpriteSize sprite)
     {
         Entry entry = EntryFor(sprite.SpriteId);
-        (Vector2 wanted, Vector2 step) = RasterSize.For(SizeOf(entry.Art), new Vector2(sprite.DrawnWidth, sprite.DrawnHeight));
+        (Vector2 wanted, Vector2 step) = SizesFor(entry.Art, new Vector2(sprite.DrawnWidth, sprite.DrawnHeight));
         return (entry, step, !entry.Textures.Exists(t => RasterSize.CanReuse(t.Step, wanted)));
     }
 

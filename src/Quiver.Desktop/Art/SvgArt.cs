@@ -20,12 +20,13 @@ public sealed class SvgArt : IDisposable
 
     private readonly Lazy<SKSvg> svg;
 
-    private SvgArt(string path, string contentHash, float width, float height, Lazy<SKSvg> svg)
+    private SvgArt(string path, string contentHash, float width, float height, float rasterScale, Lazy<SKSvg> svg)
     {
         Path = path;
         ContentHash = contentHash;
         Width = width;
         Height = height;
+        RasterScale = rasterScale;
         this.svg = svg;
     }
 
@@ -39,6 +40,9 @@ public sealed class SvgArt : IDisposable
 
     /// <summary>Height in viewBox units.</summary>
     public float Height { get; }
+
+    /// <summary>The fraction of its drawn size the picture is rasterised at (see <see cref="RasterScaleAttribute"/>).</summary>
+    public float RasterScale { get; }
 
     /// <summary>Reads the file; parses it unless <paramref name="cache"/> knows its size. A missing or bad file throws <see cref="ArtLoadException"/> naming it.</summary>
     public static SvgArt Load(string path, RasterCache? cache = null)
@@ -54,13 +58,14 @@ public sealed class SvgArt : IDisposable
             throw new ArtLoadException($"Sprite file '{path}' cannot be read: {unreadable.Message}", unreadable);
         }
         string contentHash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(content));
+        float rasterScale = RasterScaleAttribute.Read(path, content);
         if (cache?.TryReadSize(contentHash) is { } known)
-            return new SvgArt(path, contentHash, known.X, known.Y, new Lazy<SKSvg>(() => Parse(path, content)));
+            return new SvgArt(path, contentHash, known.X, known.Y, rasterScale, new Lazy<SKSvg>(() => Parse(path, content)));
 
         SKSvg parsed = Parse(path, content);
         SKRect bounds = parsed.Picture!.CullRect;
         cache?.WriteSize(contentHash, new System.Numerics.Vector2(bounds.Width, bounds.Height));
-        return new SvgArt(path, contentHash, bounds.Width, bounds.Height, new Lazy<SKSvg>(parsed));
+        return new SvgArt(path, contentHash, bounds.Width, bounds.Height, rasterScale, new Lazy<SKSvg>(parsed));
     }
 
     private static SKSvg Parse(string path, byte[] content)
