@@ -12,6 +12,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Setting up the console's writers takes a while on Linux; it is done on a worker while the game's definition is made.
+        Task.Run(static () => (Console.Out, Console.Error));
         GraphicsDriverWarmUp.Start(args);
         // Most runs open a window and draw SVG art; the art pipeline warms up while the command line is read,
         // and the command line's parser while the game's definition is made. Even naming the art's type loads
@@ -23,13 +25,15 @@ public static class Program
             Output = Console.Out,
             Error = Console.Error,
             LogSink = new ConsoleLogSink(),
+            DisplayAnswers = GraphicsDriverWarmUp.DisplayAnswers,
         };
         return launcher.Run(args);
     }
 
     private static RunReport RunWindow(GameDefinition game, RunOptions options, IReadOnlyList<ILogSink> logSinks)
     {
-        StartupJitProfile.Start(options, Environment.GetEnvironmentVariable);
+        // Reading the profile takes a while: it is read on a worker while the window opens.
+        Task.Run(() => StartupJitProfile.Start(options, Environment.GetEnvironmentVariable));
         return WindowHost.Run(game, options, logSinks);
     }
 }

@@ -12,20 +12,25 @@ namespace Quiver.Desktop.Window;
 internal static partial class GraphicsDriverWarmUp
 {
     private const string HeadlessOption = "--headless";
+    private static string? warmedDisplay;
+    private static Task<IntPtr>? connecting;
     private static Task<IntPtr>? warming;
 
     /// <summary>Begins unless the run asks for no window; call first thing, on the starting thread.</summary>
     public static void Start(IReadOnlyList<string> args)
     {
-        if (warming is not null || args.Contains(HeadlessOption) || !OperatingSystem.IsLinux()
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return;
-        }
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (warming is not null || args.Contains(HeadlessOption) || !OperatingSystem.IsLinux() || string.IsNullOrEmpty(display)) return;
         // The window's connection opens on another thread while this one is still open.
         XInputConnection.AllowThreads();
-        warming = Task.Run(OpenDriver);
+        warmedDisplay = display;
+        connecting = Task.Run(Connect);
+        warming = connecting.ContinueWith(static connected => StartDriver(connected.Result), TaskScheduler.Default);
     }
+
+    /// <summary>Whether an X server answers at <paramref name="display"/>: the warm-up's connection says so when it went there.</summary>
+    public static bool DisplayAnswers(string? display) =>
+        connecting is { } connected && display == warmedDisplay ? connected.GetAwaiter().GetResult() != IntPtr.Zero : X11Display.CanConnect(display);
 
     /// <summary>Lets the warm-up's connection go, once the window has one of its own.</summary>
     public static void Finish()
@@ -35,19 +40,30 @@ internal static partial class GraphicsDriverWarmUp
         if (display != IntPtr.Zero) XCloseDisplay(display);
     }
 
-    private static IntPtr OpenDriver()
+    private static IntPtr Connect()
     {
         try
         {
-            IntPtr display = XOpenDisplay(IntPtr.Zero);
-            // Asking for the screen's GL extensions loads and starts the driver behind it.
-            if (display != IntPtr.Zero) GlxQueryExtensionsString(display, XDefaultScreen(display));
-            return display;
+            return XOpenDisplay(IntPtr.Zero);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             return IntPtr.Zero;
         }
+    }
+
+    private static IntPtr StartDriver(IntPtr display)
+    {
+        if (display == IntPtr.Zero) return display;
+        try
+        {
+            // Asking for the screen's GL extensions loads and starts the driver behind it.
+            GlxQueryExtensionsString(display, XDefaultScreen(display));
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        return display;
     }
 
     [LibraryImport("libX11.so.6")]
