@@ -88,6 +88,11 @@ public sealed class FontSet : IDisposable
         Rectangle* recs;
         Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, size, font.GlyphPadding, 0);
         font.Recs = recs;
+        // The atlas comes square-ish and a power of two high, often half empty below the last row of glyphs:
+        // cut to that row, the texture to upload is about half as large.
+        float usedHeight = 0f;
+        for (int i = 0; i < font.GlyphCount; i++) usedHeight = MathF.Max(usedHeight, recs[i].Y + recs[i].Height);
+        Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(usedHeight) + GlyphPadding)));
         for (int i = 0; i < font.GlyphCount; i++)
         {
             Raylib.UnloadImage(font.Glyphs[i].Image);
