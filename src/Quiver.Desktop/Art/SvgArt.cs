@@ -15,6 +15,8 @@ public sealed class SvgArt : IDisposable
     private const string WarmUpPicture =
         "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><defs><linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/></linearGradient></defs><rect width=\"4\" height=\"4\" rx=\"1\" fill=\"url(#g)\"/></svg>";
 
+    private static ReadOnlySpan<byte> WarmUpPictureBytes => "<svg/>"u8;
+
     /// <summary>The process's one warm-up: the native library and the pipeline it compiles are the process's too.</summary>
     private static readonly Lazy<Task> WarmingUp = new(() => Task.Run(WarmUp));
 
@@ -70,6 +72,9 @@ public sealed class SvgArt : IDisposable
 
     private static SKSvg Parse(string path, byte[] content)
     {
+        // Parsing waits for the warm-up: the pipeline's first use is not shared between threads. Pictures the
+        // raster cache knows are not parsed at all, so a start with a warm cache does not wait.
+        ((IAsyncResult)StartWarmUp()).AsyncWaitHandle.WaitOne();
         SKSvg svg;
         try
         {
@@ -128,6 +133,8 @@ public sealed class SvgArt : IDisposable
 
     private static void WarmUp()
     {
+        // Loading a file hashes it: the hash's native library loads here too, not on the first scene's preload.
+        System.Security.Cryptography.SHA256.HashData(WarmUpPictureBytes);
         using SKSvg svg = SKSvg.CreateFromSvg(WarmUpPicture);
         using var bitmap = new SKBitmap(new SKImageInfo(WarmUpPixels, WarmUpPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);

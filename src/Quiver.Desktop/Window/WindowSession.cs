@@ -33,7 +33,6 @@ internal sealed class WindowSession : IRunHost, IDisposable
     private readonly NotSavedNotice notSavedNotice = new();
     private readonly IDeviceReader reader;
     private bool audioHeld;
-    private readonly Task warmUp;
     // A scripted or counted run must not depend on which window of the display has focus.
     private readonly bool followsFocus;
     private int appliedTargetFrameRate = int.MinValue;
@@ -46,17 +45,15 @@ internal sealed class WindowSession : IRunHost, IDisposable
     {
         this.options = options;
         followsFocus = options.Timeline is null && options.Frames is null;
-        warmUp = SvgArt.StartWarmUp();
-        var rasterCache = new RasterCache(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable));
-        art = new ArtLibrary(contentRoot, rasterCache);
-        textures = new SpriteTextures(art, rasterCache);
-        textures.Prefetch(UserCacheFolder.FirstSceneName(options.Scene));
-        // The font and the sound device need no window, only raylib's log level.
+        // The pictures' library and cache need no window: a worker sets them up (and the SVG libraries they
+        // load) while the window opens. So do the font and the sound device, which need only raylib's log level.
+        Task<(ArtLibrary Art, SpriteTextures Textures)> artOpening = Task.Run(() => OpenArt(contentRoot, options.Scene));
         DesktopWindow.QuietRaylib(options.Developer);
         Task<FontSet.Rasterised> fontsRasterising = FontSet.Rasterise(contentRoot);
         audioOpening = Task.Run(() => RaylibAudioDevice.Open(hostLog, options.Mute, game.Sounds));
         window = new DesktopWindow(options.Width, options.Height, options.Fullscreen, options.Developer);
         GraphicsDriverWarmUp.Finish();
+        (art, textures) = artOpening.GetAwaiter().GetResult();
         fonts = FontSet.Open(fontsRasterising.GetAwaiter().GetResult());
         postProcess = new PostProcessPass();
         overlay = new HostOverlay(fonts);
@@ -69,6 +66,17 @@ internal sealed class WindowSession : IRunHost, IDisposable
 
     private GameRuntime Runtime => joined ?? throw new InvalidOperationException("The window session has not joined a runtime yet.");
 
+    /// <summary>The pictures' library over the raster cache, reading ahead what the first scene's first frame drew last time.</summary>
+    private static (ArtLibrary Art, SpriteTextures Textures) OpenArt(string contentRoot, string? firstScene)
+    {
+        SvgArt.StartWarmUp();
+        var rasterCache = new RasterCache(RasterCache.DefaultFolder(Environment.GetEnvironmentVariable));
+        var art = new ArtLibrary(contentRoot, rasterCache);
+        var textures = new SpriteTextures(art, rasterCache);
+        textures.Prefetch(UserCacheFolder.FirstSceneName(firstScene));
+        return (art, textures);
+    }
+
     /// <summary>Joins the driver's runtime, its first scene built: sounds, screen size and drawing go through the window, and the scene's art is made ready.</summary>
     public void ShowFirstScene(RunDriver driver)
     {
@@ -80,8 +88,6 @@ internal sealed class WindowSession : IRunHost, IDisposable
         runtime.Presenter = presenter;
         runtime.Scenes.SceneLoaded += PreloadSceneArt;
         runtime.Scenes.ResourcesReleaseRequested += textures.ReleaseUnused;
-        // The first scene's pictures are parsed on a warm pipeline.
-        warmUp.Wait();
         PreloadSceneArt(runtime.Scenes.ActiveScene!);
     }
 
