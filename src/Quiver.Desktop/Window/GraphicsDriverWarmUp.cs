@@ -23,6 +23,9 @@ internal static partial class GraphicsDriverWarmUp
         if (warming is not null || args.Contains(HeadlessOption) || !OperatingSystem.IsLinux() || string.IsNullOrEmpty(display)) return;
         // The window's connection opens on another thread while this one is still open.
         XInputConnection.AllowThreads();
+        // Raylib's own library loads before the workers take the dynamic loader for theirs (the GL driver, Skia):
+        // loading it later would wait for them.
+        DesktopWindow.QuietRaylib(developer: false);
         warmedDisplay = display;
         connecting = Task.Run(Connect);
         warming = connecting.ContinueWith(static connected => StartDriver(connected.Result), TaskScheduler.Default);
