@@ -6,7 +6,8 @@ namespace Quiver.Game.Prefabs.Interface;
 
 /// <summary>
 /// The HUD's animator: the pickup cues, the cinematic bars sliding in and out on "blackBar", the
-/// arrow count hidden on "Fix", and the fade to black on "fadeToBlack". One layer each, so they mix.
+/// arrow count hidden on "Fix" and from the moment the bars start in until play resumes, and the fade
+/// to black on "fadeToBlack". One layer each, so they mix.
 /// </summary>
 public static class HudAnimations
 {
@@ -34,8 +35,9 @@ public static class HudAnimations
         .Layer("Count")
         .State("countShown", Clip.Named("countShown").Active(HudOverlays.CountPath, (0f, true)))
             .To("countHidden").When.True(Fix)
+            .To("countHidden").When.True(GameManager.BlackBarBool)
         .State("countHidden", Clip.Named("countHidden").Active(HudOverlays.CountPath, (0f, false)))
-            .To("countShown").When.False(Fix)
+            .To("countShown").When.False(Fix).When.False(GameManager.BlackBarBool)
         .Layer("Fade")
         .State("clear", Clip.Named("clear").Active(HudOverlays.FadePath, (0f, false)).Alpha(HudOverlays.FadePath, (0f, 0f)))
             .To("fading").When.True(FadeToBlack)

@@ -6,7 +6,10 @@ using Quiver.Engine.UI;
 
 namespace Quiver.Game.Prefabs.Interface;
 
-/// <summary>What the HUD's animator shows over the level: the cinematic bars at the top and bottom and a full-screen black for fades.</summary>
+/// <summary>
+/// What the HUD's animator shows over the level: the cinematic bars at the top and bottom, beneath the
+/// HUD's own pieces, and a full-screen black for fades, above everything.
+/// </summary>
 public static class HudOverlays
 {
     public const string CountPath = "ArrowCount";
@@ -18,13 +21,20 @@ public static class HudOverlays
 
     private static readonly Color BarColor = new(0.02f, 0.02f, 0.03f, 1f);
 
-    /// <summary>Builds the bars and the fade under the HUD; call after the HUD's other children, so they draw on top.</summary>
-    public static void Build(GameRuntime runtime, Transform hud)
+    /// <summary>
+    /// Builds the bars under the HUD; call before the HUD's other children, so a piece that shows while the
+    /// bars slide away (the arrow count coming back as play resumes) is drawn over them, never cut by them.
+    /// </summary>
+    public static void BuildBars(GameRuntime runtime, Transform hud)
     {
         GameObject bars = InterfaceRect.Create(runtime, hud, "BlackBars", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Bar(runtime, bars.Transform, "TopBar", 1f);
         Bar(runtime, bars.Transform, "BottomBar", 0f);
+    }
 
+    /// <summary>Builds the fade under the HUD; call after the HUD's other children, so it covers them all.</summary>
+    public static void BuildFade(GameRuntime runtime, Transform hud)
+    {
         GameObject fade = InterfaceRect.Create(runtime, hud, "Fade", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Image black = fade.AddComponent<Image>();
         black.Color = Color.Black with { A = 0f };

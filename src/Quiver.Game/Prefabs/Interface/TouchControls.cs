@@ -43,13 +43,14 @@ public static class TouchControls
         hero.HUDAnim = hud.AddComponent<Animator>();
         hero.HUDAnim.Controller = HudAnimations.Hud;
 
+        HudOverlays.BuildBars(runtime, hud.Transform);
         BuildCount(runtime, hud.Transform, hero);
 
         GameObject input = InterfaceRect.Create(runtime, hud.Transform, "InputCanvas", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         hero.inputCanvas = input;
         BuildJoystick(runtime, input.Transform, hero);
         BuildJumpButton(runtime, input.Transform, hero);
-        HudOverlays.Build(runtime, hud.Transform);
+        HudOverlays.BuildFade(runtime, hud.Transform);
     }
 
     /// <summary>
