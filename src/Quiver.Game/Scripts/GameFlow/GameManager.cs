@@ -391,6 +391,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     {
         if ((Runtime.Screen.Width, Runtime.Screen.Height) != laidOutFor) LayOutTouchControls(withSizes: true);
         if (!fadingOut && blackBarAnim != null && blackBarAnim.GetBool(HudAnimations.FadeToBlack)) SceneFadesOut();
+        // Whoever raised the bars (a cutscene of this manager's or a boss's death), the play controls stay away under them.
+        if (IsInCutscene) HideControls();
         // The keyboard's pause works like the pause button, also during a teleport.
         if (PausePressed()) TogglePauseMenu();
         if (playerIsTeleporting) return;

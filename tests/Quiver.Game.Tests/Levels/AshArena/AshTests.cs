@@ -1,12 +1,15 @@
 using System.Numerics;
 using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
+using Quiver.Engine.Input;
 using Quiver.Engine.Physics;
 using Quiver.Game.Levels;
+using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Bosses;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Tests.Prefabs.Interface;
 
 namespace Quiver.Game.Tests.Levels.AshArena;
 
@@ -144,6 +147,29 @@ public class AshTests
         Assert.Equal(0, ash.health);
         Assert.False(hero.inputCanvas!.ActiveSelf);
         Assert.Equal(hero.arrowCount, SavedKeys.CollectedArrows(Ash.CheckpointAfterAsh).Read(run.Runtime.Preferences));
+    }
+
+    [Fact]
+    public void Ash_s_death_takes_every_play_piece_with_the_pause_button_and_Escape_still_pauses_and_resumes_into_it()
+    {
+        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        GameManager manager = scene.Runtime.Scene.FindObjectOfType<GameManager>()!;
+        scene.Seconds(GameManager.CutsceneShortSeconds + HudAnimations.BarsSlideSeconds);
+        Assert.Equal(HudDrawing.PlayPieces.Order(), HudDrawing.Shown(scene.Runtime));
+
+        for (int hit = 0; hit < Ash.StartingHealth; hit++) Strike(scene, ash);
+        Assert.True(manager.IsInCutscene, "the death scene runs under the bars");
+        Assert.Empty(HudDrawing.Shown(scene.Runtime));
+
+        scene.Runtime.Input.PressKey(Key.Escape);
+        scene.Frames(2);
+        Assert.True(manager.gameIsPaused);
+        Assert.True(manager.skipCutsceneBtn!.ActiveInHierarchy);
+        scene.Runtime.Input.PressKey(Key.Escape);
+        scene.Seconds(GameManager.CloseMenuSeconds + 0.1f);
+        Assert.False(manager.gameIsPaused);
+        Assert.Empty(HudDrawing.Shown(scene.Runtime));
     }
 
     [Fact]
