@@ -16,9 +16,10 @@ namespace Quiver.Game.Scripts.Bosses;
 /// <summary>
 /// The first boss: three arrows bring it down. Its clips start the attack loop and drop an obstacle on
 /// the ground below a marker on their beat; the health bar drops at once and a pale fill trails after
-/// it, with cracks that grow per hit. Its death saves checkpoint 2 and loads the swamp.
+/// it, with cracks that grow per hit. Its death saves checkpoint 2 and fades to the swamp; a skip
+/// from the pause scroll goes straight to that fade.
 /// </summary>
-public sealed class Ash : Behaviour
+public sealed class Ash : Behaviour, IClosingCutscene
 {
     public const int StartingHealth = 3;
     /// <summary>Scaled seconds between attack clips.</summary>
@@ -97,10 +98,25 @@ public sealed class Ash : Behaviour
         yield return Wait.Seconds(DeathFirstSeconds);
         hpBarobject?.SetActive(false);
         yield return Wait.Seconds(DeathBarGoneSeconds);
+        StartRoutine(nameof(FadeToSwamp));
+    }
+
+    /// <summary>The death scene's ending, where it plays out or where a skip sends it.</summary>
+    public IEnumerator<Wait> FadeToSwamp()
+    {
+        hpBarobject?.SetActive(false);
         fixBlack?.SetActive(true);
         Hud()?.SetBool(HudAnimations.FadeToBlack, true);
         yield return Wait.Seconds(DeathFadeSeconds);
         Runtime.Scenes.LoadScene(SwampBuildIndex);
+    }
+
+    /// <summary>The checkpoint and its arrows were saved as the death began; what is left is the fade.</summary>
+    public void FinishNow()
+    {
+        if (!IsRoutineRunning(nameof(BossIsDead))) return;
+        StopRoutine(nameof(BossIsDead));
+        StartRoutine(nameof(FadeToSwamp));
     }
 
     protected override void Start()
@@ -147,6 +163,7 @@ public sealed class Ash : Behaviour
     {
         StopRoutine(nameof(AttackingPattern));
         StartRoutine(nameof(BossIsDead));
+        Runtime.Scene.FindObjectOfType<GameManager>()?.ClosingCutsceneBegins(this);
         playerINputcanvas?.SetActive(false);
         foreach (GameObject breakable in breakableList) breakable?.SetActive(false);
     }

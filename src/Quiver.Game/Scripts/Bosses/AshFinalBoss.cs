@@ -18,9 +18,9 @@ namespace Quiver.Game.Scripts.Bosses;
 /// The last boss, behind a rotating ring of shield pieces that close again after every hit. At 3 lives
 /// left it starts laying electric circles in one of three layouts; at none it is beaten: its circles go
 /// out, the hero's bow is lowered without a shot, the arrows left become the final score and the winning
-/// scene follows.
+/// scene follows, at once when the pause scroll skips the wait.
 /// </summary>
-public sealed class AshFinalBoss : Behaviour
+public sealed class AshFinalBoss : Behaviour, IClosingCutscene
 {
     /// <summary>Share of the gap the trailing bar closes per second.</summary>
     public const float TrailRate = 3f;
@@ -133,6 +133,14 @@ public sealed class AshFinalBoss : Behaviour
         Runtime.Scenes.LoadScene(WinningBuildIndex);
     }
 
+    /// <summary>The final score was saved as the boss fell; the winning scene comes now instead of after the wait.</summary>
+    public void FinishNow()
+    {
+        if (!IsRoutineRunning(nameof(PlayerWinsGameCor))) return;
+        StopRoutine(nameof(PlayerWinsGameCor));
+        Runtime.Scenes.LoadScene(WinningBuildIndex);
+    }
+
     /// <summary>Never stopped: once phase 2 is over it only waits.</summary>
     public IEnumerator<Wait> AttackingPhase()
     {
@@ -172,7 +180,9 @@ public sealed class AshFinalBoss : Behaviour
         foreach (GameObject circle in electroCircles)
             if (circle.ActiveSelf) circle.GetComponent<Animator>()?.SetTrigger(CircleOutTrigger);
         epicLights?.SetActive(true);
-        GameManager()?.newTriggerCutscene(CutsceneValue);
+        GameFlow.GameManager? manager = GameManager();
+        manager?.newTriggerCutscene(CutsceneValue);
+        manager?.ClosingCutsceneBegins(this);
         PlayerWinsGame();
         ashShield?.SetActive(false);
         foreach (Animator part in shieldParts) part?.GameObject.SetActive(false);

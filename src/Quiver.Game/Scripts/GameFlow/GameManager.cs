@@ -114,6 +114,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
     [NonSerialized] private bool pauseButtonShownBeforePause;
     /// <summary>The scene fades out to the next one.</summary>
     [NonSerialized] private bool fadingOut;
+    /// <summary>A boss's death playing under the bars to the next scene: no timer of this manager's ends those bars.</summary>
+    [NonSerialized] private IClosingCutscene? closingCutscene;
 
     public void SlowDownGame() => gameIsSlow = true;
 
@@ -290,13 +292,17 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
         }
     }
 
-    /// <summary>Ends any cutscene at once; a timer still running repeats the same steps harmlessly.</summary>
+    /// <summary>Ends this manager's cutscene at once; a timer still running repeats the same steps harmlessly. A closing cutscene keeps its bars.</summary>
     public void NewDeactivateCutscene() => EndCutscene(showShadow: true, letHeroRun: true, CharacterAnimator());
 
-    /// <summary>The pause scroll's sign: the cutscene ends as D ends it, and the game resumes.</summary>
+    /// <summary>A boss's death has raised the bars for the rest of the level.</summary>
+    public void ClosingCutsceneBegins(IClosingCutscene cutscene) => closingCutscene = cutscene;
+
+    /// <summary>The pause scroll's sign: a cutscene of play ends as D ends it, a closing one goes straight on to its ending; the game resumes.</summary>
     public void SkipCutscene()
     {
-        NewDeactivateCutscene();
+        if (closingCutscene != null) closingCutscene.FinishNow();
+        else NewDeactivateCutscene();
         ClosePauseMenu();
     }
 
@@ -541,6 +547,8 @@ public sealed class GameManager : Behaviour, IFocusLossHandler
 
     private void EndCutscene(bool showShadow, bool letHeroRun, Animator? character)
     {
+        // An opening or trigger timer running late must not hand play back in the middle of a boss's death.
+        if (closingCutscene != null) return;
         if (showShadow) shadowPlayer?.SetActive(true);
         blackBarAnim?.SetBool(BlackBarBool, false);
         ShowControls(true);

@@ -81,6 +81,8 @@ public sealed class WinningScreen : Behaviour
 
     protected override void Start()
     {
+        // A win skipped from the pause scroll arrives with the world stopped; this scene has no manager of time.
+        Time.TimeScale = 1f;
         int score = SavedKeys.FinalScore.Read(Runtime.Preferences);
         amountOfSpiritsInTheEnd = score;
         Runtime.Log.Info(score.ToString(System.Globalization.CultureInfo.InvariantCulture));
