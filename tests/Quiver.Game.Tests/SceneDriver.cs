@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quiver.Engine;
 using Quiver.Engine.Core;
+using Quiver.Engine.Input;
 using Quiver.Engine.Preferences;
 using Quiver.Engine.UI;
+using Quiver.Game.Prefabs.Interface;
 
 namespace Quiver.Game.Tests;
 
@@ -41,5 +43,23 @@ internal sealed class SceneDriver
         Frames(1);
         Runtime.Input.LiftFinger(0);
         Frames(1);
+    }
+
+    /// <summary>Escape opens the pause scroll, then a tap on its skip sign once the scroll stands open.</summary>
+    public void SkipCutscene()
+    {
+        Runtime.Input.PressKey(Key.Escape);
+        Seconds(PauseMenu.OpenSeconds + 0.05f);
+        Tap(PauseMenu.SkipCutsceneCaption);
+    }
+
+    /// <summary>Frames while <paramref name="scene"/> is active, at most <paramref name="limit"/>, with a look before each.</summary>
+    public void FramesWhileIn(string scene, int limit, Action beforeEach)
+    {
+        for (int frame = 0; Scene == scene && frame < limit; frame++)
+        {
+            beforeEach();
+            Frames(1);
+        }
     }
 }

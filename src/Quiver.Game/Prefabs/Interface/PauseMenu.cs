@@ -27,6 +27,8 @@ public static class PauseMenu
     public static readonly Vector2 SkipCutsceneSignSize = new(600f, SignSize.Y);
     /// <summary>Canvas units between the centres of two signs.</summary>
     public const float SignSpacing = 130f;
+    /// <summary>Real seconds the scroll takes to pop open; its signs move under a finger until then.</summary>
+    public const float OpenSeconds = 0.15f;
     /// <summary>A little longer than the manager's close, so the panel is gone before the close ends.</summary>
     public const float CloseClipSeconds = GameManager.CloseMenuSeconds + 0.05f;
     public const string SkipCutsceneCaption = "Skip cutscene";
@@ -43,7 +45,7 @@ public static class PauseMenu
     private static readonly Lazy<AnimatorController> BuiltPanel = Controller.Lazy("pause panel", c => c
         .Unscaled()
         .Trigger(GameManager.CloseTrigger)
-        .State("open", Clip.Named("open").ScaleX("", (0f, 0.85f), (0.15f, 1f)).Smooth().ScaleY("", (0f, 0.85f), (0.15f, 1f)).Smooth())
+        .State("open", Clip.Named("open").ScaleX("", (0f, 0.85f), (OpenSeconds, 1f)).Smooth().ScaleY("", (0f, 0.85f), (OpenSeconds, 1f)).Smooth())
         .State("closing", Clip.Named("closing").ScaleX("", (0f, 1f), (CloseClipSeconds, 0.6f)).Smooth().ScaleY("", (0f, 1f), (CloseClipSeconds, 0f)).Smooth())
         .To("open").ExitTime(1f)
         .Any().To("closing").When.Trigger(GameManager.CloseTrigger));

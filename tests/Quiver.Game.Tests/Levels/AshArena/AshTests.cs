@@ -152,13 +152,8 @@ public class AshTests
     [Fact]
     public void Ash_s_death_takes_every_play_piece_with_the_pause_button_and_Escape_still_pauses_and_resumes_into_it()
     {
-        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
-        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        SceneDriver scene = BeatenAsh(openingSkipped: false);
         GameManager manager = scene.Runtime.Scene.FindObjectOfType<GameManager>()!;
-        scene.Seconds(GameManager.CutsceneShortSeconds + HudAnimations.BarsSlideSeconds);
-        Assert.Equal(HudDrawing.PlayPieces.Order(), HudDrawing.Shown(scene.Runtime));
-
-        for (int hit = 0; hit < Ash.StartingHealth; hit++) Strike(scene, ash);
         Assert.True(manager.IsInCutscene, "the death scene runs under the bars");
         Assert.Empty(HudDrawing.Shown(scene.Runtime));
 
@@ -170,6 +165,26 @@ public class AshTests
         scene.Seconds(GameManager.CloseMenuSeconds + 0.1f);
         Assert.False(manager.gameIsPaused);
         Assert.Empty(HudDrawing.Shown(scene.Runtime));
+    }
+
+    /// <summary>A skipped opening leaves its timer running into the death scene; it must not hand play back there either.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skipping_Ash_s_death_goes_straight_to_the_fade_and_the_swamp_saving_what_the_whole_scene_saves_and_never_giving_play_back(bool openingSkipped)
+    {
+        SceneDriver played = BeatenAsh(openingSkipped);
+        played.FramesWhileIn(SceneNames.AshArena, 60 * 10, () => Assert.Empty(HudDrawing.Shown(played.Runtime)));
+
+        SceneDriver skipped = BeatenAsh(openingSkipped);
+        Ash ash = skipped.Runtime.Scene.FindObjectOfType<Ash>()!;
+        skipped.SkipCutscene();
+        Assert.True(ash.fixBlack!.ActiveSelf, "the skip lands on the fade");
+        skipped.FramesWhileIn(SceneNames.AshArena, 60 * (int)Ash.DeathFadeSeconds + 60, () => Assert.Empty(HudDrawing.Shown(skipped.Runtime)));
+
+        Assert.Equal(SceneNames.Swamp, played.Scene);
+        Assert.Equal(SceneNames.Swamp, skipped.Scene);
+        Assert.Equal(played.Runtime.Preferences.Snapshot(), skipped.Runtime.Preferences.Snapshot());
     }
 
     [Fact]
@@ -199,6 +214,22 @@ public class AshTests
         scene.Runtime.Clock.MaximumDeltaTime = 1f;
         scene.Runtime.Tick(0.25f);
         Assert.Equal(2f / 3f, ash.hpBarAnimated!.FillAmount, 4);
+    }
+
+    /// <summary>The arena from checkpoint 1: the opening skipped from the pause scroll or played out, the fight on, then three hits.</summary>
+    private static SceneDriver BeatenAsh(bool openingSkipped)
+    {
+        var scene = new SceneDriver(ArenaIndex, store => SavedKeys.CheckpointsReached.Write(store, 1));
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        if (openingSkipped)
+        {
+            scene.SkipCutscene();
+            scene.Seconds(GameManager.CloseMenuSeconds + HudAnimations.BarsSlideSeconds);
+        }
+        else scene.Seconds(GameManager.CutsceneShortSeconds + HudAnimations.BarsSlideSeconds);
+        Assert.Equal(HudDrawing.PlayPieces.Order(), HudDrawing.Shown(scene.Runtime));
+        for (int hit = 0; hit < Ash.StartingHealth; hit++) Strike(scene, ash);
+        return scene;
     }
 
     /// <summary>A spirit arrow's stand-in flies into the boss's area for a step, then goes.</summary>

@@ -5,12 +5,14 @@ using Quiver.Engine.Hosting;
 using Quiver.Engine.Physics;
 using Quiver.Engine.Rendering;
 using Quiver.Game.Levels;
+using Quiver.Game.Levels.WinningScene;
 using Quiver.Game.Prefabs.Bosses;
 using Quiver.Game.Scripts.Bosses;
 using Quiver.Game.Scripts.Enemies;
 using Quiver.Game.Scripts.GameFlow;
 using Quiver.Game.Scripts.Player;
 using Quiver.Game.Scripts.Vocabulary;
+using Quiver.Game.Tests.Prefabs.Interface;
 
 namespace Quiver.Game.Tests.Levels.FinalArena;
 
@@ -207,6 +209,37 @@ public class FinalBossTests
         Assert.Equal(SceneNames.WinningScene, scene.Scene);
         scene.Frames(1);
         Assert.Equal(saved, scene.Runtime.Scene.FindObjectOfType<WinningScreen>()!.amountOfSpiritsInTheEnd);
+    }
+
+    [Fact]
+    public void Skipping_the_win_from_the_pause_scroll_brings_the_winning_scene_at_once_with_the_same_score_and_its_count_runs()
+    {
+        SceneDriver played = BeatenBoss();
+        played.FramesWhileIn(SceneNames.FinalArena, 60 * 10, () => Assert.Empty(HudDrawing.Shown(played.Runtime)));
+
+        SceneDriver skipped = BeatenBoss();
+        skipped.SkipCutscene();
+
+        Assert.Equal(SceneNames.WinningScene, played.Scene);
+        Assert.Equal(SceneNames.WinningScene, skipped.Scene);
+        Assert.Equal(played.Runtime.Preferences.Snapshot(), skipped.Runtime.Preferences.Snapshot());
+        int score = SavedKeys.FinalScore.Read(skipped.Runtime.Preferences);
+        foreach (SceneDriver run in new[] { played, skipped })
+        {
+            // Each step of the count waits whole frames, a little longer than its seconds.
+            run.Seconds(WinningSceneLevel.CountsAt + score * 2f * WinningScreen.CountStepSeconds);
+            Assert.Equal(score.ToString(), run.Runtime.Scene.FindObjectOfType<WinningScreen>()!.spiritsAmountText!.Text);
+        }
+    }
+
+    /// <summary>The arena after its intro, its last life taken by one hit.</summary>
+    private static SceneDriver BeatenBoss()
+    {
+        (SceneDriver scene, AshFinalBoss boss) = Arena(lives: 1f);
+        boss.shieldParts[0].SetBool(ShiledPart.WeakBool, true);
+        Strike(scene, boss);
+        Assert.True(boss.phase3);
+        return scene;
     }
 
     /// <summary>A spirit arrow's stand-in appears at the boss's heart for a few steps, then goes.</summary>
