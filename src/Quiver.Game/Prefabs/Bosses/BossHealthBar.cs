@@ -24,6 +24,13 @@ public sealed class BossHealthBar
 
     private static readonly Color NameColor = new(1f, 0.93f, 0.82f, 1f);
 
+    private const string CoverName = "Black";
+
+    /// <summary>Shown, the cover darkens over the HUD's fade rather than at once, so the scene fades out instead of cutting to black.</summary>
+    private static readonly Lazy<AnimatorController> CoverFade = Quiver.Engine.Animation.Controller.Lazy("blackCover", c => c
+        .State("fadingIn", Clip.Named("fadingIn").Length(HudAnimations.FadeSeconds)
+            .Alpha(CoverName, (0f, 0f), (HudAnimations.FadeSeconds, 1f)).Smooth()));
+
     public required GameObject Bar { get; init; }
     public required Image Fill { get; init; }
     public required Image Trail { get; init; }
@@ -74,8 +81,9 @@ public sealed class BossHealthBar
         GameObject root = runtime.CreateObject("FixBlack");
         root.Layer = Layers.UI;
         root.AddComponent<Canvas>().SortOrder = 50;
-        GameObject cover = InterfaceRect.Create(runtime, root.Transform, "Black", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        GameObject cover = InterfaceRect.Create(runtime, root.Transform, CoverName, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         cover.AddComponent<Image>().Color = Color.Black;
+        root.AddComponent<Animator>().Controller = CoverFade.Value;
         root.SetActive(false);
         return root;
     }

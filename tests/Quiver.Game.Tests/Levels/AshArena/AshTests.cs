@@ -3,6 +3,7 @@ using Quiver.Engine.Core;
 using Quiver.Engine.Hosting;
 using Quiver.Engine.Input;
 using Quiver.Engine.Physics;
+using Quiver.Engine.UI;
 using Quiver.Game.Levels;
 using Quiver.Game.Prefabs.Interface;
 using Quiver.Game.Scripts.Bosses;
@@ -78,6 +79,27 @@ public class AshTests
         Assert.True(ash.fixBlack!.ActiveSelf);
         scene.Seconds(0.5f);
         Assert.Equal(SceneNames.Swamp, scene.Scene);
+    }
+
+    [Fact]
+    public void Ash_s_death_fades_the_screen_to_black_over_the_hud_s_fade_rather_than_cutting_to_it()
+    {
+        SceneDriver scene = BeatenAsh(openingSkipped: false);
+        Ash ash = scene.Runtime.Scene.FindObjectOfType<Ash>()!;
+        Image cover = ash.fixBlack!.GetComponentInChildren<Image>(includeInactive: true)!;
+        int frames = 0;
+        while (!ash.fixBlack.ActiveSelf && frames++ < 600) scene.Frames(1);
+        Assert.True(ash.fixBlack.ActiveSelf, "the death scene never showed its black cover");
+
+        float shown = cover.Color.A;
+        scene.Seconds(HudAnimations.FadeSeconds / 2f);
+        float halfway = cover.Color.A;
+        scene.Seconds(HudAnimations.FadeSeconds / 2f + 0.1f);
+
+        Assert.InRange(shown, 0f, 0.1f);
+        Assert.InRange(halfway, 0.2f, 0.8f);
+        Assert.Equal(1f, cover.Color.A, 3);
+        Assert.Equal(SceneNames.AshArena, scene.Scene);
     }
 
     [Fact]
