@@ -15,8 +15,6 @@ public sealed class SvgArt : IDisposable
     private const string WarmUpPicture =
         "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><defs><linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/></linearGradient></defs><rect width=\"4\" height=\"4\" rx=\"1\" fill=\"url(#g)\"/></svg>";
 
-    private static ReadOnlySpan<byte> WarmUpPictureBytes => "<svg/>"u8;
-
     /// <summary>The process's one warm-up: the native library and the pipeline it compiles are the process's too.</summary>
     private static readonly Lazy<Task> WarmingUp = new(() => Task.Run(WarmUp));
 
@@ -134,7 +132,7 @@ public sealed class SvgArt : IDisposable
     private static void WarmUp()
     {
         // Loading a file hashes it: the hash's native library loads here too, not on the first scene's preload.
-        System.Security.Cryptography.SHA256.HashData(WarmUpPictureBytes);
+        System.Security.Cryptography.SHA256.HashData(ReadOnlySpan<byte>.Empty);
         using SKSvg svg = SKSvg.CreateFromSvg(WarmUpPicture);
         using var bitmap = new SKBitmap(new SKImageInfo(WarmUpPixels, WarmUpPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);

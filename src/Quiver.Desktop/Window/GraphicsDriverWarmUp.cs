@@ -27,7 +27,7 @@ internal static partial class GraphicsDriverWarmUp
         // loading it later would wait for them.
         DesktopWindow.QuietRaylib(developer: false);
         warmedDisplay = display;
-        connecting = Task.Run(Connect);
+        connecting = Task.Run(() => X11Display.TryOpen(display));
         warming = connecting.ContinueWith(static connected => StartDriver(connected.Result), TaskScheduler.Default);
     }
 
@@ -40,19 +40,7 @@ internal static partial class GraphicsDriverWarmUp
     {
         if (Interlocked.Exchange(ref warming, null) is not { } started) return;
         IntPtr display = started.GetAwaiter().GetResult();
-        if (display != IntPtr.Zero) XCloseDisplay(display);
-    }
-
-    private static IntPtr Connect()
-    {
-        try
-        {
-            return XOpenDisplay(IntPtr.Zero);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return IntPtr.Zero;
-        }
+        if (display != IntPtr.Zero) X11Display.Close(display);
     }
 
     private static IntPtr StartDriver(IntPtr display)
@@ -68,12 +56,6 @@ internal static partial class GraphicsDriverWarmUp
         }
         return display;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDefaultScreen(IntPtr display);

@@ -23,17 +23,11 @@ public sealed record GameDefinition
     /// </summary>
     public Func<SoundCatalogue> CreateSounds
     {
-        get => createSounds;
-        init
-        {
-            createSounds = value;
-            sounds = new Lazy<SoundCatalogue>(value);
-        }
+        init => sounds = new Lazy<SoundCatalogue>(value);
     }
 
     public SoundCatalogue Sounds => sounds.Value;
 
-    private readonly Func<SoundCatalogue> createSounds = static () => SoundCatalogue.Empty;
     private readonly Lazy<SoundCatalogue> sounds = new(SoundCatalogue.Empty);
 
     /// <summary>Art, fonts and level files, relative to the program's folder (or absolute).</summary>
